@@ -1,0 +1,91 @@
+using SkiaSharp;
+
+namespace Quillmoor.Engine.Resources;
+
+/// <summary>Artwork: a vector picture rasterised once per drawn size, or a bitmap.</summary>
+public sealed class Sprite : IDisposable
+{
+    private const int MaxCachedSizes = 6;
+    private readonly SKPicture? _picture;
+    private readonly SKBitmap? _bitmap;
+    private readonly Dictionary<(int, int), SKImage> _rasters = [];
+    private readonly Queue<(int, int)> _order = new();
+
+    private Sprite(string name, SKPicture? picture, SKBitmap? bitmap, SKSize size)
+    {
+        Name = name;
+        _picture = picture;
+        _bitmap = bitmap;
+        Size = size;
+    }
+
+    public string Name { get; }
+
+    /// <summary>The artwork's own size, which sets its aspect ratio.</summary>
+    public SKSize Size { get; }
+
+    public float Aspect => Size.Height <= 0 ? 1 : Size.Width / Size.Height;
+
+    public static Sprite FromPicture(string name, SKPicture picture) =>
+        new(name, picture, null, picture.CullRect.Size);
+
+    public static Sprite FromBitmap(string name, SKBitmap bitmap) =>
+        new(name, null, bitmap, new SKSize(bitmap.Width, bitmap.Height));
+
+    /// <summary>A sprite made at run time from pixels, row by row from the top.</summary>
+    public static Sprite FromPixels(string name, int width, int height, ReadOnlySpan<SKColor> pixels)
+    {
+        var bitmap = new SKBitmap(width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+        for (var y = 0; y < height; y++)
+        {
+            for (var x = 0; x < width; x++)
+                bitmap.SetPixel(x, y, pixels[(y * width) + x]);
+        }
+        return FromBitmap(name, bitmap);
+    }
+
+    /// <summary>The artwork as an image of exactly this many pixels.</summary>
+    public SKImage GetRaster(int width, int height)
+    {
+        width = Math.Clamp(width, 1, 4096);
+        height = Math.Clamp(height, 1, 4096);
+        if (_rasters.TryGetValue((width, height), out var cached))
+            return cached;
+        if (_order.Count >= MaxCachedSizes)
+        {
+            var oldest = _order.Dequeue();
+            _rasters.Remove(oldest, out var old);
+            old?.Dispose();
+        }
+
+        var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        using var surface = SKSurface.Create(info);
+        var canvas = surface.Canvas;
+        canvas.Clear(SKColors.Transparent);
+        canvas.Scale(width / Math.Max(1, Size.Width), height / Math.Max(1, Size.Height));
+        if (_picture is not null)
+        {
+            canvas.Translate(-_picture.CullRect.Left, -_picture.CullRect.Top);
+            canvas.DrawPicture(_picture);
+        }
+        else if (_bitmap is not null)
+        {
+            using var paint = new SKPaint { IsAntialias = true };
+            using var image = SKImage.FromBitmap(_bitmap);
+            canvas.DrawImage(image, 0, 0, new SKSamplingOptions(SKCubicResampler.Mitchell), paint);
+        }
+        var raster = surface.Snapshot();
+        _rasters[(width, height)] = raster;
+        _order.Enqueue((width, height));
+        return raster;
+    }
+
+    public void Dispose()
+    {
+        foreach (var raster in _rasters.Values)
+            raster.Dispose();
+        _rasters.Clear();
+        _picture?.Dispose();
+        _bitmap?.Dispose();
+    }
+}

@@ -1,0 +1,29 @@
+using Quillmoor.Engine.Platform;
+
+namespace Quillmoor.Engine.Runtime;
+
+/// <summary>What the host hands the engine: time, the system, and the devices behind them.</summary>
+public sealed class EnginePlatform
+{
+    public required IClock Clock { get; init; }
+
+    public required ISystemServices System { get; init; }
+
+    public IClipboard Clipboard { get; init; } = new MemoryClipboard();
+
+    public ITextInputService TextInput { get; init; } = new NullTextInputService();
+
+    /// <summary>Where preferences are stored; null keeps them in memory.</summary>
+    public string? PreferencesPath { get; init; }
+
+    /// <summary>Window pixels per layout unit and the window's size, until the host reports a resize.</summary>
+    public int InitialWidth { get; init; } = 540;
+
+    public int InitialHeight { get; init; } = 960;
+
+    public static EnginePlatform Headless(ManualClock? clock = null) => new()
+    {
+        Clock = clock ?? new ManualClock(),
+        System = new HeadlessSystemServices(Path.Combine(Path.GetTempPath(), "quillmoor-headless")),
+    };
+}

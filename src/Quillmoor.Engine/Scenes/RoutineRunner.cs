@@ -1,0 +1,62 @@
+using System.Collections;
+using Quillmoor.Engine.Logging;
+using Quillmoor.Engine.Runtime;
+
+namespace Quillmoor.Engine.Scenes;
+
+/// <summary>Steps every running routine once per frame. A routine that throws is logged and ends.</summary>
+public sealed class RoutineRunner
+{
+    private readonly List<Routine> _routines = [];
+    private readonly Logger _log;
+
+    internal RoutineRunner(Logger log) => _log = log;
+
+    public int Count => _routines.Count;
+
+    /// <summary>Starts a routine; its first step runs at once, as far as its first yield.</summary>
+    public Routine Start(Component? owner, IEnumerator body)
+    {
+        var routine = new Routine(owner, body);
+        if (owner is { IsLive: false })
+        {
+            _log.Warning($"[Engine] Routine not started: {owner.GetType().Name} on '{owner.GameObject}' is inactive.");
+            routine.Stop();
+            return routine;
+        }
+        _routines.Add(routine);
+        StepOne(routine, owner?.Engine.Time ?? GameEngine.Current.Time);
+        return routine;
+    }
+
+    public void StopAll(Component owner)
+    {
+        foreach (var routine in _routines)
+        {
+            if (routine.Owner == owner)
+                routine.Stop();
+        }
+    }
+
+    internal void StepAll(GameTime time)
+    {
+        var count = _routines.Count;
+        for (var i = 0; i < count; i++)
+            StepOne(_routines[i], time);
+        _routines.RemoveAll(r => !r.IsRunning);
+    }
+
+    private void StepOne(Routine routine, GameTime time)
+    {
+        try
+        {
+            routine.Step(time);
+        }
+        catch (Exception e)
+        {
+            routine.Stop();
+            var owner = routine.Owner is { } o ? $"{o.GetType().Name} on '{o.GameObject}'" : "engine";
+            _log.Error($"[Engine] Routine of {owner} failed: {e}");
+        }
+    }
+}

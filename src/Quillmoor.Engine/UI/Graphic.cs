@@ -1,0 +1,34 @@
+using Quillmoor.Engine.Scenes;
+using Quillmoor.Engine.UI.Drawing;
+using SkiaSharp;
+
+namespace Quillmoor.Engine.UI;
+
+/// <summary>Something drawn in its object's rectangle, with a colour and, optionally, hit testing.</summary>
+public abstract class Graphic : Component
+{
+    private SKColor _color = SKColors.White;
+
+    public SKColor Color
+    {
+        get => _color;
+        set
+        {
+            if (_color == value)
+                return;
+            _color = value;
+            Engine.MarkRedraw();
+        }
+    }
+
+    /// <summary>Whether taps on this graphic reach its object.</summary>
+    public bool RaycastTarget { get; set; } = true;
+
+    internal abstract void Draw(DrawContext context);
+
+    /// <summary>Whether a point in the rectangle's own frame hits the drawn shape.</summary>
+    internal virtual bool HitTest(System.Numerics.Vector2 local) => Rect.Bounds.Contains(local.X, local.Y);
+
+    protected static SKColor WithAlpha(SKColor color, float alpha) =>
+        color.WithAlpha((byte)Math.Clamp(color.Alpha * alpha, 0, 255));
+}

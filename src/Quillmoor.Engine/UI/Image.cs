@@ -1,0 +1,197 @@
+using System.Numerics;
+using Quillmoor.Engine.Resources;
+using Quillmoor.Engine.UI.Drawing;
+using SkiaSharp;
+
+namespace Quillmoor.Engine.UI;
+
+public enum FillMethod
+{
+    None,
+    Horizontal,
+    Vertical,
+    Radial,
+}
+
+/// <summary>
+/// Artwork or a plain shape in the object's rectangle: tinted, rounded or masked to a circle,
+/// outlined, partly filled (bars and rings), and rotated with its rectangle.
+/// </summary>
+public sealed class Image : Graphic
+{
+    private Sprite? _sprite;
+    private float _fillAmount = 1;
+
+    public Sprite? Sprite { get => _sprite; set { _sprite = value; Engine.MarkRedraw(); } }
+
+    /// <summary>When set, the sprite is drawn in its own colours and only faded by the colour's alpha.</summary>
+    public bool KeepSpriteColors { get; set; } = true;
+
+    public bool PreserveAspect { get; set; } = true;
+
+    public float CornerRadius { get; set; }
+
+    /// <summary>Masks the image to the largest circle that fits.</summary>
+    public bool Circle { get; set; }
+
+    public SKColor OutlineColor { get; set; } = SKColors.Transparent;
+
+    public float OutlineWidth { get; set; }
+
+    /// <summary>A second colour for a top-to-bottom gradient of a plain shape.</summary>
+    public SKColor? GradientBottom { get; set; }
+
+    public SKColor ShadowColor { get; set; } = SKColors.Transparent;
+
+    public float ShadowBlur { get; set; }
+
+    public float ShadowOffsetY { get; set; }
+
+    public FillMethod FillMethod { get; set; }
+
+    /// <summary>For a horizontal fill: grow from the right edge, as progress does in a right-to-left screen.</summary>
+    public bool FillFromRight { get; set; }
+
+    public float FillAmount
+    {
+        get => _fillAmount;
+        set
+        {
+            value = Math.Clamp(value, 0, 1);
+            if (_fillAmount == value)
+                return;
+            _fillAmount = value;
+            Engine.MarkRedraw();
+        }
+    }
+
+    internal override void Draw(DrawContext context)
+    {
+        var bounds = Rect.Bounds;
+        if (bounds.Width <= 0 || bounds.Height <= 0 || (FillMethod != FillMethod.None && FillAmount <= 0))
+            return;
+        var canvas = context.Canvas;
+        var shape = ShapeRect(bounds);
+        var radius = Circle ? Math.Min(shape.Width, shape.Height) / 2 : CornerRadius;
+        using var clip = new SKRoundRect(shape, radius);
+        var paint = context.Paint;
+
+        if (ShadowColor.Alpha > 0 && ShadowBlur > 0)
+        {
+            paint.Reset();
+            paint.IsAntialias = true;
+            paint.Color = WithAlpha(ShadowColor, context.Alpha);
+            paint.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, ShadowBlur / 2);
+            canvas.Save();
+            canvas.Translate(0, ShadowOffsetY);
+            canvas.DrawRoundRect(clip, paint);
+            canvas.Restore();
+            paint.MaskFilter = null;
+        }
+
+        canvas.Save();
+        ApplyFillClip(canvas, bounds);
+        if (Sprite is { } sprite)
+            DrawSprite(context, sprite, shape, clip, radius);
+        else
+            DrawShape(context, clip, shape);
+        if (OutlineWidth > 0 && OutlineColor.Alpha > 0)
+        {
+            paint.Reset();
+            paint.IsAntialias = true;
+            paint.Style = SKPaintStyle.Stroke;
+            paint.StrokeWidth = OutlineWidth;
+            paint.Color = WithAlpha(OutlineColor, context.Alpha);
+            var inset = new SKRoundRect(SKRect.Inflate(shape, -OutlineWidth / 2, -OutlineWidth / 2), Math.Max(0, radius - (OutlineWidth / 2)));
+            canvas.DrawRoundRect(inset, paint);
+            inset.Dispose();
+        }
+        canvas.Restore();
+    }
+
+    internal override bool HitTest(Vector2 local)
+    {
+        var shape = ShapeRect(Rect.Bounds);
+        if (!Circle)
+            return Rect.Bounds.Contains(local.X, local.Y);
+        var r = Math.Min(shape.Width, shape.Height) / 2;
+        return Vector2.Distance(local, new Vector2(shape.MidX, shape.MidY)) <= r;
+    }
+
+    private SKRect ShapeRect(SKRect bounds)
+    {
+        if (!Circle && !(PreserveAspect && Sprite is not null))
+            return bounds;
+        var aspect = Circle ? 1f : Sprite!.Aspect;
+        var width = Math.Min(bounds.Width, bounds.Height * aspect);
+        var height = width / aspect;
+        return SKRect.Create(bounds.MidX - (width / 2), bounds.MidY - (height / 2), width, height);
+    }
+
+    private void DrawShape(DrawContext context, SKRoundRect shape, SKRect rect)
+    {
+        var paint = context.Paint;
+        paint.Reset();
+        paint.IsAntialias = true;
+        paint.Color = WithAlpha(Color, context.Alpha);
+        if (GradientBottom is { } bottom)
+        {
+            paint.Shader = SKShader.CreateLinearGradient(
+                new SKPoint(rect.MidX, rect.Top), new SKPoint(rect.MidX, rect.Bottom),
+                [WithAlpha(Color, context.Alpha), WithAlpha(bottom, context.Alpha)], SKShaderTileMode.Clamp);
+        }
+        if (Color.Alpha > 0 || GradientBottom is not null)
+            context.Canvas.DrawRoundRect(shape, paint);
+        paint.Shader?.Dispose();
+        paint.Shader = null;
+    }
+
+    private void DrawSprite(DrawContext context, Sprite sprite, SKRect shape, SKRoundRect clip, float radius)
+    {
+        var canvas = context.Canvas;
+        var scale = canvas.TotalMatrix.ScaleX;
+        var raster = sprite.GetRaster((int)MathF.Ceiling(shape.Width * scale), (int)MathF.Ceiling(shape.Height * scale));
+        var paint = context.Paint;
+        paint.Reset();
+        paint.IsAntialias = true;
+        paint.Color = SKColors.White.WithAlpha((byte)(255 * context.Alpha * (Color.Alpha / 255f)));
+        if (!KeepSpriteColors)
+            paint.ColorFilter = SKColorFilter.CreateBlendMode(Color.WithAlpha(255), SKBlendMode.SrcIn);
+        else if (Color.Red != 255 || Color.Green != 255 || Color.Blue != 255)
+            paint.ColorFilter = SKColorFilter.CreateBlendMode(Color.WithAlpha(255), SKBlendMode.Modulate);
+        if (radius > 0)
+            canvas.ClipRoundRect(clip, antialias: true);
+        canvas.DrawImage(raster, shape, new SKSamplingOptions(SKFilterMode.Linear), paint);
+        paint.ColorFilter?.Dispose();
+        paint.ColorFilter = null;
+    }
+
+    private void ApplyFillClip(SKCanvas canvas, SKRect bounds)
+    {
+        if (FillMethod == FillMethod.None || FillAmount >= 1)
+            return;
+        switch (FillMethod)
+        {
+            case FillMethod.Horizontal:
+                var width = bounds.Width * FillAmount;
+                canvas.ClipRect(FillFromRight
+                    ? new SKRect(bounds.Right - width, bounds.Top, bounds.Right, bounds.Bottom)
+                    : new SKRect(bounds.Left, bounds.Top, bounds.Left + width, bounds.Bottom));
+                break;
+            case FillMethod.Vertical:
+                canvas.ClipRect(new SKRect(bounds.Left, bounds.Bottom - (bounds.Height * FillAmount), bounds.Right, bounds.Bottom));
+                break;
+            case FillMethod.Radial:
+                using (var builder = new SKPathBuilder())
+                {
+                    var r = Math.Max(bounds.Width, bounds.Height);
+                    builder.MoveTo(bounds.MidX, bounds.MidY);
+                    builder.ArcTo(SKRect.Create(bounds.MidX - r, bounds.MidY - r, 2 * r, 2 * r), -90, 360 * FillAmount, false);
+                    builder.Close();
+                    using var path = builder.Detach();
+                    canvas.ClipPath(path, antialias: true);
+                }
+                break;
+        }
+    }
+}

@@ -1,0 +1,116 @@
+using Quillmoor.Engine.Text;
+using Quillmoor.Engine.Text.Bidi;
+using Quillmoor.Engine.UI.Drawing;
+using Quillmoor.Engine.UI.Layout;
+using SkiaSharp;
+
+namespace Quillmoor.Engine.UI;
+
+/// <summary>
+/// A text in its rectangle, shaped and ordered for display, wrapped or cut with an ellipsis. The text
+/// is shown as typed: no markup is read from it. Layout is redone only when text, style or width change.
+/// </summary>
+public sealed class Label : Graphic, ILayoutContent
+{
+    private string _text = "";
+    private TextStyle _style = new(FontRole.Body, 30);
+    private VerticalAlign _verticalAlign = VerticalAlign.Middle;
+    private TextBlock? _block;
+    private float _blockWidth = -1;
+    private float _minSize;
+
+    public Label() => RaycastTarget = false;
+
+    public string Text
+    {
+        get => _text;
+        set
+        {
+            value ??= "";
+            if (_text == value)
+                return;
+            _text = value;
+            Invalidate();
+        }
+    }
+
+    public TextStyle Style { get => _style; set { if (_style != value) { _style = value; Invalidate(); } } }
+
+    public FontRole Role { get => _style.Role; set => Style = _style with { Role = value }; }
+
+    public float FontSize { get => _style.Size; set => Style = _style with { Size = value }; }
+
+    public TextAlign Align { get => _style.Align; set => Style = _style with { Align = value }; }
+
+    public BidiDirection Direction { get => _style.Direction; set => Style = _style with { Direction = value }; }
+
+    public bool Wrap { get => _style.Wrap; set => Style = _style with { Wrap = value }; }
+
+    public int MaxLines { get => _style.MaxLines; set => Style = _style with { MaxLines = value }; }
+
+    public VerticalAlign VerticalAlign { get => _verticalAlign; set { _verticalAlign = value; Engine.MarkRedraw(); } }
+
+    /// <summary>When above 0, a single line that does not fit is drawn smaller, down to this size, before it is cut.</summary>
+    public float ShrinkToSize { get => _minSize; set { _minSize = value; Invalidate(); } }
+
+    /// <summary>Switches kept for the app's text facade; this label always shapes and orders its text.</summary>
+    public bool PersianShaping { get; set; }
+
+    public bool ForceFix { get; set; }
+
+    /// <summary>The current layout, for caret placement and tests.</summary>
+    public TextBlock Block => LayoutFor(Rect.Bounds.Width);
+
+    public SKSize Measure(float availableWidth)
+    {
+        var block = LayoutFor(float.IsFinite(availableWidth) ? availableWidth : float.PositiveInfinity);
+        return new SKSize(MathF.Ceiling(block.Width), MathF.Ceiling(block.Height));
+    }
+
+    internal override void Draw(DrawContext context)
+    {
+        if (_text.Length == 0 || Color.Alpha == 0)
+            return;
+        var bounds = Rect.Bounds;
+        var block = LayoutFor(bounds.Width);
+        var y = _verticalAlign switch
+        {
+            VerticalAlign.Top => bounds.Top,
+            VerticalAlign.Bottom => bounds.Bottom - block.Height,
+            _ => bounds.MidY - (block.Height / 2),
+        };
+        var paint = context.Paint;
+        paint.Reset();
+        paint.IsAntialias = true;
+        paint.Color = WithAlpha(Color, context.Alpha);
+        block.Draw(context.Canvas, bounds.Left, y, paint);
+    }
+
+    private TextBlock LayoutFor(float width)
+    {
+        if (_block is not null && Math.Abs(_blockWidth - width) < 0.5f)
+            return _block;
+        _block?.Dispose();
+        var layout = Engine.Ui.Text;
+        var style = _style;
+        var block = layout.Build(_text, style, width);
+        while (_minSize > 0 && block.Truncated && style.Size > _minSize)
+        {
+            block.Dispose();
+            style = style with { Size = Math.Max(_minSize, style.Size - 2) };
+            block = layout.Build(_text, style, width);
+        }
+        _block = block;
+        _blockWidth = width;
+        return block;
+    }
+
+    private void Invalidate()
+    {
+        _block?.Dispose();
+        _block = null;
+        Engine.MarkLayoutDirty();
+    }
+
+    protected internal override void OnDestroy() => _block?.Dispose();
+}

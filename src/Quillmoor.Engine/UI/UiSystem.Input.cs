@@ -1,0 +1,285 @@
+using System.Numerics;
+using Quillmoor.Engine.Scenes;
+using Quillmoor.Engine.UI.Input;
+
+namespace Quillmoor.Engine.UI;
+
+public sealed partial class UiSystem
+{
+    private const float DragThreshold = 12;
+    private readonly Queue<InputItem> _input = new();
+    private readonly PointerEvent _pointer = new();
+    private GameObject? _hovered;
+    private GameObject? _pressed;
+    private GameObject? _dragTarget;
+    private Vector2 _lastPosition;
+
+    /// <summary>The control that receives keys and text.</summary>
+    public Component? Focused { get; private set; }
+
+    /// <summary>Where the pointer is, in layout units.</summary>
+    public Vector2 PointerPosition => _lastPosition;
+
+    public void PostPointerMove(float px, float py) => _input.Enqueue(new InputItem(InputKind.Move, px, py));
+
+    public void PostPointerDown(float px, float py) => _input.Enqueue(new InputItem(InputKind.Down, px, py));
+
+    public void PostPointerUp(float px, float py) => _input.Enqueue(new InputItem(InputKind.Up, px, py));
+
+    public void PostWheel(float dx, float dy) => _input.Enqueue(new InputItem(InputKind.Wheel, dx, dy));
+
+    public void PostKey(KeyEvent key) => _input.Enqueue(new InputItem(InputKind.Key, 0, 0) { Key = key });
+
+    public void PostText(string text) => _input.Enqueue(new InputItem(InputKind.Text, 0, 0) { Text = text });
+
+    public void PostComposition(string text, int cursor) =>
+        _input.Enqueue(new InputItem(InputKind.Composition, cursor, 0) { Text = text });
+
+    public void PostPointerLeave() => _input.Enqueue(new InputItem(InputKind.Leave, 0, 0));
+
+    public void Focus(Component? target)
+    {
+        if (Focused == target)
+            return;
+        var old = Focused;
+        Focused = target;
+        (old as IFocusable)?.OnBlur();
+        (target as IFocusable)?.OnFocus();
+        _engine.MarkRedraw();
+    }
+
+    /// <summary>The topmost object under a point that takes taps, or null.</summary>
+    public GameObject? Raycast(Vector2 point)
+    {
+        EnsureLayout();
+        var layers = Layers();
+        for (var i = layers.Count - 1; i >= 0; i--)
+        {
+            if (RaycastNode(layers[i].GameObject, point, isLayerRoot: true) is { } hit)
+                return hit;
+        }
+        return null;
+    }
+
+    internal void DispatchInput()
+    {
+        if (Focused is { IsActiveAndEnabled: false } || (Focused is not null && Focused.IsDestroyed))
+            Focus(null);
+        while (_input.TryDequeue(out var item))
+        {
+            switch (item.Kind)
+            {
+                case InputKind.Move: OnMove(Metrics.ToUnits(item.X, item.Y)); break;
+                case InputKind.Down: OnDown(Metrics.ToUnits(item.X, item.Y)); break;
+                case InputKind.Up: OnUp(Metrics.ToUnits(item.X, item.Y)); break;
+                case InputKind.Wheel: OnWheel(new Vector2(item.X, item.Y)); break;
+                case InputKind.Key: OnKey(item.Key); break;
+                case InputKind.Text: (Focused as IKeyboardHandler)?.OnTextInput(item.Text!); break;
+                case InputKind.Composition: (Focused as IKeyboardHandler)?.OnComposition(item.Text!, (int)item.X); break;
+                case InputKind.Leave: SetHovered(null); break;
+            }
+        }
+    }
+
+    private void OnMove(Vector2 point)
+    {
+        _pointer.Delta = point - _lastPosition;
+        _pointer.Position = _lastPosition = point;
+        if (_pressed is not null)
+        {
+            if (_dragTarget is null && Vector2.Distance(point, _pointer.PressPosition) > DragThreshold)
+            {
+                _dragTarget = Bubble<IDragHandler>(_pressed, h => h.OnBeginDrag(_pointer));
+                _pointer.IsDragging = _dragTarget is not null;
+            }
+            if (_dragTarget is not null)
+                Send<IDragHandler>(_dragTarget, h => h.OnDrag(_pointer));
+            return;
+        }
+        SetHovered(Raycast(point));
+    }
+
+    private void OnDown(Vector2 point)
+    {
+        _pointer.Position = _pointer.PressPosition = _lastPosition = point;
+        _pointer.Delta = Vector2.Zero;
+        _pointer.IsDragging = false;
+        var hit = Raycast(point);
+        SetHovered(hit);
+        _pressed = hit;
+        _pointer.PressTarget = hit;
+        _dragTarget = null;
+        var focusable = hit is null ? null : FindUp<IFocusable>(hit);
+        Focus(focusable is { CanFocus: true } ? (Component)focusable : null);
+        if (hit is not null)
+            Bubble<IPointerDownHandler>(hit, h => h.OnPointerDown(_pointer));
+    }
+
+    private void OnUp(Vector2 point)
+    {
+        _pointer.Position = _lastPosition = point;
+        var pressed = _pressed;
+        _pressed = null;
+        if (pressed is null)
+            return;
+        Send<IPointerUpHandler>(pressed, h => h.OnPointerUp(_pointer), bubble: true);
+        if (_dragTarget is not null)
+        {
+            Send<IDragHandler>(_dragTarget, h => h.OnEndDrag(_pointer));
+            _dragTarget = null;
+            _pointer.IsDragging = false;
+        }
+        else if (Raycast(point) is { } release && IsSameOrChild(release, pressed))
+        {
+            Bubble<IPointerClickHandler>(pressed, h => h.OnPointerClick(_pointer));
+        }
+        SetHovered(Raycast(point));
+    }
+
+    private void OnWheel(Vector2 delta)
+    {
+        _pointer.Scroll = delta;
+        if (Raycast(_lastPosition) is { } hit)
+            Bubble<IScrollHandler>(hit, h => h.OnScroll(_pointer));
+    }
+
+    private void OnKey(KeyEvent key)
+    {
+        if (Focused is IKeyboardHandler keyboard && keyboard.OnKey(key))
+            return;
+        if (key.Key == Key.Tab)
+            MoveFocus(key.Shift ? -1 : 1);
+    }
+
+    private void MoveFocus(int step)
+    {
+        var order = new List<Component>();
+        foreach (var layer in Layers())
+        {
+            foreach (var candidate in layer.GameObject.GetComponentsInChildren<IFocusable>())
+            {
+                if (candidate is Component { IsActiveAndEnabled: true } component && candidate.CanFocus && CanvasGroup.AllowsInteraction(component.GameObject))
+                    order.Add(component);
+            }
+        }
+        if (order.Count == 0)
+            return;
+        var index = Focused is null ? -1 : order.IndexOf(Focused);
+        var next = index < 0 ? (step > 0 ? 0 : order.Count - 1) : (index + step + order.Count) % order.Count;
+        Focus(order[next]);
+    }
+
+    private void SetHovered(GameObject? hit)
+    {
+        if (hit == _hovered)
+            return;
+        var old = _hovered;
+        _hovered = hit;
+        if (old is not null && !old.IsDestroyed)
+            Send<IPointerExitHandler>(old, h => h.OnPointerExit(_pointer), bubble: true);
+        if (hit is not null)
+            Send<IPointerEnterHandler>(hit, h => h.OnPointerEnter(_pointer), bubble: true);
+    }
+
+    /// <summary>Hands the event to the nearest object upwards that handles it; returns that object.</summary>
+    private GameObject? Bubble<T>(GameObject start, Action<T> call) where T : class
+    {
+        _pointer.Used = false;
+        for (var node = start; node is not null; node = node.Parent)
+        {
+            var handled = false;
+            foreach (var component in node.Components)
+            {
+                if (component is T handler && component.IsActiveAndEnabled)
+                {
+                    _engine.Lifecycle.Invoke(component, _ => call(handler));
+                    handled = true;
+                }
+            }
+            if (handled)
+                return node;
+        }
+        return null;
+    }
+
+    private void Send<T>(GameObject target, Action<T> call, bool bubble = false) where T : class
+    {
+        if (bubble)
+        {
+            for (var node = target; node is not null; node = node.Parent)
+            {
+                foreach (var component in node.Components)
+                {
+                    if (component is T handler && component.IsActiveAndEnabled)
+                        _engine.Lifecycle.Invoke(component, _ => call(handler));
+                }
+            }
+            return;
+        }
+        Bubble(target, call);
+    }
+
+    private static T? FindUp<T>(GameObject start) where T : class
+    {
+        for (var node = start; node is not null; node = node.Parent)
+        {
+            if (node.GetComponent<T>() is { } found)
+                return found;
+        }
+        return null;
+    }
+
+    private static bool IsSameOrChild(GameObject node, GameObject ancestor)
+    {
+        for (var n = node; n is not null; n = n.Parent)
+        {
+            if (n == ancestor)
+                return true;
+        }
+        return false;
+    }
+
+    private static GameObject? RaycastNode(GameObject node, Vector2 point, bool isLayerRoot = false)
+    {
+        if (!node.ActiveInHierarchy)
+            return null;
+        if (!isLayerRoot && node.GetComponent<Canvas>() is { OverrideSorting: true, IsActiveAndEnabled: true })
+            return null;
+        if (node.GetComponent<CanvasGroup>() is { Enabled: true, BlocksRaycasts: false })
+            return null;
+        var local = node.Rect.ToLocal(point);
+        if (node.GetComponent<RectMask>() is not { Enabled: true } || node.Rect.Bounds.Contains(local.X, local.Y))
+        {
+            for (var i = node.Children.Count - 1; i >= 0; i--)
+            {
+                if (RaycastNode(node.Children[i], local) is { } hit)
+                    return hit;
+            }
+        }
+        foreach (var component in node.Components)
+        {
+            if (component is Graphic { RaycastTarget: true, IsActiveAndEnabled: true } graphic && graphic.HitTest(local))
+                return node;
+        }
+        return null;
+    }
+
+    private enum InputKind
+    {
+        Move,
+        Down,
+        Up,
+        Wheel,
+        Key,
+        Text,
+        Composition,
+        Leave,
+    }
+
+    private sealed record InputItem(InputKind Kind, float X, float Y)
+    {
+        public KeyEvent Key { get; init; }
+
+        public string? Text { get; init; }
+    }
+}
