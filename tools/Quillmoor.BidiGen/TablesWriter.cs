@@ -41,7 +41,11 @@ internal static class TablesWriter
     private static void AppendArray(StringBuilder code, string summary, string type, string name, IEnumerable<int> values, bool hex = false, bool last = false)
     {
         code.AppendLine(CultureInfo.InvariantCulture, $"    /// <summary>{summary}</summary>");
-        code.AppendLine(CultureInfo.InvariantCulture, $"    public static ReadOnlySpan<{type}> {name} =>");
+        // A span of bytes is a view of the assembly's data; wider elements are copied into an
+        // array once, since unoptimised code would allocate one on every access to a span.
+        code.AppendLine(type == "byte"
+            ? $"    public static ReadOnlySpan<byte> {name} =>"
+            : $"    public static readonly {type}[] {name} =");
         code.AppendLine("    [");
         var line = new StringBuilder();
         var count = 0;
