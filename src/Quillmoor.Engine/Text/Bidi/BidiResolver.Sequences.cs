@@ -33,6 +33,8 @@ internal ref partial struct BidiResolver
                     break;
                 current = runStarts.BinarySearch(_isolatePartners[last]);
                 Debug.Assert(current > run, "The PDI of an initiator that ends a level run starts a level run.");
+                if (current < 0)
+                    break;
             }
             ResolveSequence(_sequencePositions[..length]);
         }
