@@ -22,7 +22,7 @@ public sealed class BidiCharacterTestFileTests(ITestOutputHelper output)
                 _ => BidiDirection.Auto,
             };
             var expectedLevels = fields[3].Split(' ', StringSplitOptions.RemoveEmptyEntries);
-            var expectedOrder = fields[4].Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(int.Parse).ToArray();
+            var expectedOrder = fields[4].Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(UnicodeDataFiles.ParseInt).ToArray();
 
             var text = new StringBuilder();
             foreach (var codePoint in codePoints)
@@ -31,10 +31,10 @@ public sealed class BidiCharacterTestFileTests(ITestOutputHelper output)
             var levels = paragraph.GetLineLevels(0, paragraph.Length);
             var order = paragraph.GetVisualOrder(0, paragraph.Length)
                 .Where(i => !BidiCharacter.GetClass(codePoints[i]).IsRemovedByX9()).ToArray();
-            var shownLevels = levels.Select((level, i) => BidiCharacter.GetClass(codePoints[i]).IsRemovedByX9() ? "x" : level.ToString()).ToArray();
+            var shownLevels = UnicodeDataFiles.ShowLevels(levels, i => BidiCharacter.GetClass(codePoints[i]).IsRemovedByX9());
 
             failures.Check(
-                paragraph.ParagraphLevel == int.Parse(fields[2]) && shownLevels.SequenceEqual(expectedLevels) && order.SequenceEqual(expectedOrder),
+                paragraph.ParagraphLevel == UnicodeDataFiles.ParseInt(fields[2]) && shownLevels.SequenceEqual(expectedLevels) && order.SequenceEqual(expectedOrder),
                 () => $"line {number}: {line}\n  got {paragraph.ParagraphLevel}; {ConformanceFailures.Join(shownLevels)}; {ConformanceFailures.Join(order)}");
         }
         output.WriteLine($"{failures.Cases} cases");

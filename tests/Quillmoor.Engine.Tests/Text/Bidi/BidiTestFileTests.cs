@@ -24,7 +24,7 @@ public sealed class BidiTestFileTests(ITestOutputHelper output)
             }
             if (line.StartsWith("@Reorder:", StringComparison.Ordinal))
             {
-                expectedOrder = Tokens(line["@Reorder:".Length..]).Select(int.Parse).ToArray();
+                expectedOrder = Tokens(line["@Reorder:".Length..]).Select(UnicodeDataFiles.ParseInt).ToArray();
                 continue;
             }
             if (line.StartsWith('@'))
@@ -32,14 +32,14 @@ public sealed class BidiTestFileTests(ITestOutputHelper output)
 
             var fields = line.Split(';');
             var classes = Tokens(fields[0]).Select(Enum.Parse<BidiClass>).ToArray();
-            var bits = Convert.ToInt32(fields[1].Trim(), 16);
+            var bits = UnicodeDataFiles.ParseHex(fields[1].Trim());
             foreach (var (bit, direction) in Directions)
             {
                 if ((bits & bit) == 0)
                     continue;
                 var paragraph = BidiParagraph.ResolveClasses(classes, direction);
                 var levels = paragraph.GetLineLevels(0, classes.Length);
-                var shownLevels = levels.Select((level, i) => classes[i].IsRemovedByX9() ? "x" : level.ToString()).ToArray();
+                var shownLevels = UnicodeDataFiles.ShowLevels(levels, i => classes[i].IsRemovedByX9());
                 var order = paragraph.GetVisualOrder(0, classes.Length).Where(i => !classes[i].IsRemovedByX9()).ToArray();
                 failures.Check(
                     shownLevels.SequenceEqual(expectedLevels) && order.SequenceEqual(expectedOrder),

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Quillmoor.Engine.Text.Bidi;
 
 namespace Quillmoor.Engine.Tests.Text.Bidi;
@@ -37,5 +38,11 @@ internal static class UnicodeDataFiles
     }
 
     public static int ParseHex(string text) =>
-        int.Parse(text, System.Globalization.NumberStyles.AllowHexSpecifier, System.Globalization.CultureInfo.InvariantCulture);
+        int.Parse(text, NumberStyles.AllowHexSpecifier, CultureInfo.InvariantCulture);
+
+    public static int ParseInt(string text) => int.Parse(text, CultureInfo.InvariantCulture);
+
+    /// <summary>Levels as the test files write them: x for a character that X9 removes.</summary>
+    public static string[] ShowLevels(byte[] levels, Func<int, bool> isRemoved) =>
+        [.. levels.Select((level, i) => isRemoved(i) ? "x" : level.ToString(CultureInfo.InvariantCulture))];
 }
