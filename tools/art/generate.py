@@ -3,13 +3,20 @@
 Run from anywhere: python3 tools/art/generate.py
 """
 
-import avatars
-import backdrops
-import frames
-import goods
-import reactions
+import sys
 
-MODULES = [avatars, frames, backdrops, reactions, goods]
+sys.dont_write_bytecode = True
+
+import avatars  # noqa: E402
+import backdrops  # noqa: E402
+import frames  # noqa: E402
+import furniture  # noqa: E402
+import goods  # noqa: E402
+import marks  # noqa: E402
+import reactions  # noqa: E402
+import rooms  # noqa: E402
+
+MODULES = [avatars, frames, backdrops, reactions, goods, furniture, rooms, marks]
 
 
 def main():
