@@ -9,6 +9,7 @@ sys.dont_write_bytecode = True
 
 import avatars  # noqa: E402
 import backdrops  # noqa: E402
+import brand  # noqa: E402
 import frames  # noqa: E402
 import furniture  # noqa: E402
 import goods  # noqa: E402
@@ -16,7 +17,7 @@ import marks  # noqa: E402
 import reactions  # noqa: E402
 import rooms  # noqa: E402
 
-MODULES = [avatars, frames, backdrops, reactions, goods, furniture, rooms, marks]
+MODULES = [avatars, frames, backdrops, reactions, goods, furniture, rooms, marks, brand]
 
 
 def main():
