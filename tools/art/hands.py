@@ -14,12 +14,12 @@ def thumbs_up(skin=SKIN, dark=SKIN_DARK, cuff=CUFF, cuff_dark=CUFF_DARK):
     out += path("M86 132C92 112 104 96 110 74C114 58 124 46 138 50C152 54 154 72 148 92C144 104 142 114 142 126Z", skin)
     out += stroke("M112 78C118 66 128 60 138 62", "#ffffff", 5, 'opacity="0.35"')
     # the fist with four fingers
-    out += rect(82, 118, 86, 104, skin, 20)
+    out += rect(82, 118, 90, 104, skin, 22)
     for i, y in enumerate((120, 146, 172, 198)):
-        w = 104 - i * 6
-        out += rect(120, y, w, 26, skin, 13)
-        out += stroke(f"M{120 + w - 14} {y + 6}Q{120 + w - 6} {y + 13} {120 + w - 14} {y + 20}", dark, 3, 'opacity="0.6"')
-    out += stroke("M124 146L196 146M124 172L190 172M124 198L184 198", dark, 3.5)
+        w = 80 - i * 6
+        out += rect(122, y, w, 26, skin, 13)
+        out += stroke(f"M{122 + w - 14} {y + 7}Q{122 + w - 7} {y + 13} {122 + w - 14} {y + 19}", dark, 3, 'opacity="0.6"')
+    out += stroke("M130 146L196 146M130 172L190 172M130 198L184 198", dark, 3.5)
     out += stroke("M100 124C112 128 124 126 136 122", dark, 3.5)
     return out
 

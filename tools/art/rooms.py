@@ -250,7 +250,48 @@ def lb_2():
     return doc(W, H, body, defs + sbd)
 
 
-ROOMS = (lb_0, lb_1, lb_2)
+# ---- lb_3: the library lounge -------------------------------------------------------------------
+
+BOOKS = ("#a3343f", "#2f6b3e", "#34507e", "#c98a52", "#6d4a8a", "#1fa5a0", "#e0b45a", "#7a2331")
+
+
+def shelf(x, y, w, seed):
+    out = rect(x, y + 118, w, 14, WOOD2)
+    bx = x + 6
+    i = seed
+    while bx < x + w - 24:
+        bw = 16 + (i * 7) % 12
+        bh = 84 + (i * 13) % 30
+        out += rect(bx, y + 118 - bh, bw, bh, BOOKS[i % len(BOOKS)], 2)
+        out += rect(bx + 3, y + 118 - bh + 12, bw - 6, 5, GOLD_DARK, 1, 'opacity="0.8"')
+        bx += bw + 3
+        i += 1
+    return out
+
+
+def lb_3():
+    defs = lin("wall", 0, 0, 0, 500, [(0, "#10262a"), (1, "#173a3a")])
+    defs += glow("g1", 540, 1000, 760, LAMP, 0.22) + glow("g2", 540, 120, 420, LAMP, 0.4)
+    body = rect(0, 0, W, 500, "url(#wall)")
+    body += rect(30, 40, 1020, 420, WOOD1, 8) + rect(44, 52, 992, 396, "#0e1e22", 4)
+    for row in range(3):
+        for col, (x, w) in enumerate(((44, 320), (380, 320), (716, 320))):
+            body += shelf(x, 52 + row * 132, w, row * 5 + col * 3)
+    body += stroke("M370 52V448M706 52V448", WOOD1, 16, cap="butt")
+    # a reading lamp's green glass shade over the middle
+    body += rect(0, 0, W, 500, "url(#g2)") + lantern(540, 150, 1.0)
+    body += rect(0, 460, W, 44, WOOD2) + rect(0, 500, W, 12, WOOD0)
+    body += planks(512, H, "#5a3620", "#4e2e1a", WOOD0, 56)
+    body += rect(0, 512, W, 40, "#000000", 0, 'opacity="0.3"')
+    rg, clip = rug(80, 570, 920, 1030, "#0b3a3a", TEAL0, "#115050", GOLD_DARK, GOLD, ("#0b3a3a", TEAL1, BRASS_DARK))
+    body += rg + rect(0, 0, W, H, "url(#g1)")
+    body += plant(70, 1790, 1.0, WOOD2, WOOD1) + plant(1010, 1790, 1.0, WOOD2, WOOD1)
+    sb, sbd = shade_bottom()
+    body += sb
+    return doc(W, H, body, defs + clip + sbd)
+
+
+ROOMS = (lb_0, lb_1, lb_2, lb_3)
 
 
 def generate():

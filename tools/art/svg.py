@@ -64,7 +64,7 @@ def _alpha(m):
 
 def write(rel, content):
     """Writes one picture; colours with an alpha byte become a colour and an opacity."""
-    content = _HEX8.sub(_alpha, content)
+    content = _HEX8.sub(_alpha, content).replace("><", ">\n<")
     path = os.path.join(ASSETS, rel)
     os.makedirs(os.path.dirname(path), exist_ok=True)
     with open(path, "w", encoding="utf-8") as fh:
