@@ -1,6 +1,8 @@
 """Avatars: head-and-shoulders characters, clipped to a circle, with a clear background so the
 avatar background shows through."""
 
+import math
+
 from svg import circle, doc, ellipse, path, rect, stroke, write
 
 SKIN = {
@@ -24,6 +26,7 @@ HAIR = {
 }
 
 LIP = "#6b2a2a"
+BRASS_LINE = "#d4a650"
 EYE = "#231a1e"
 
 
@@ -61,9 +64,6 @@ def body(c):
     if c.get("pendant"):
         out += stroke("M112 194Q128 214 144 194", BRASS_LINE, 2) + circle(128, 210, 5, c["pendant"])
     return out
-
-
-BRASS_LINE = "#d4a650"
 
 
 def ears(c):
@@ -166,7 +166,6 @@ def hair_back(c):
         return circle(128, 48, 22, col) + stroke("M110 50Q128 40 146 50", "#00000030", 3)
     if h == "curly":
         out = ""
-        import math
         for i in range(13):
             a = math.radians(-96 + i * 16)
             x = 128 + 56 * math.sin(a)
@@ -196,7 +195,6 @@ def hair_front(c):
     if h in ("bun", "ponytail", "braid"):
         return path("M78 112C74 66 102 50 128 50C156 50 182 66 178 112C172 94 160 80 140 74C122 80 100 82 86 92C82 98 80 104 78 112Z", col) + shine
     if h == "curly":
-        import math
         out = path("M80 104C80 70 102 52 128 52C154 52 176 70 176 104C160 90 96 90 80 104Z", col)
         for i in range(5):
             a = math.radians(-52 + i * 26)

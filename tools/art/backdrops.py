@@ -1,8 +1,7 @@
 """Avatar backgrounds: round decorative backdrops, filling the whole circle behind an avatar."""
 
-from svg import (CREAM, GOLD, GOLD_DARK, INK0, INK1, INK2, INK3, LAMP, RUG0, RUG1, RUG2, RUG3, TEAL0, TEAL1, TEAL2,
-                 TEAL3, TEAL4, WOOD1, around, circle, doc, ellipse, f, lin, path, polar, rad, rect, ring, star_path,
-                 stroke, write)
+from svg import (CREAM, GOLD, GOLD_DARK, INK0, INK2, LAMP, RUG0, RUG1, RUG2, RUG3, TEAL0, TEAL1, TEAL2, TEAL3, TEAL4,
+                 WOOD1, around, circle, doc, ellipse, f, lin, path, polar, rad, rect, ring, star_path, stroke, write)
 
 C = 128
 CLIP = '<clipPath id="c"><circle cx="128" cy="128" r="128"/></clipPath>'

@@ -2,8 +2,8 @@
 
 from reactions import tea_glass
 from rooms import glow, lantern, planks
-from svg import (BRASS_DARK, CREAM, GOLD, GOLD_DARK, INK0, INK1, INK2, INK3, INK4, LAMP, RUG1, TEAL0, TEAL1, TEAL2,
-                 TEAL3, TEAL4, WOOD1, WOOD2, circle, doc, ellipse, f, lin, path, rect, ring, star_path, stroke, write)
+from svg import (CREAM, GOLD, GOLD_DARK, INK0, INK1, INK2, INK3, INK4, LAMP, RUG1, TEAL1, TEAL3, WOOD1, WOOD2,
+                 circle, doc, lin, path, rect, star_path, stroke, write)
 
 
 def quill():

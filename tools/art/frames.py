@@ -2,8 +2,8 @@
 drawn at 0.85 of the frame's size, so its edge lies at radius 109 of 128 and every ring here
 starts at 103 or beyond to overlap it a little."""
 
-from svg import (BRASS, BRASS_DARK, GOLD, GOLD_DARK, INK1, INK2, RUG1, RUG2, TEAL1, TEAL2, TEAL3, TEAL4,
-                 WOOD1, WOOD2, WOOD3, WOOD4, annulus, around, circle, doc, ellipse, lin, path, polar, rot, star_path,
+from svg import (BRASS, BRASS_DARK, GOLD, GOLD_DARK, INK1, INK2, RUG1, RUG2, TEAL1, TEAL2, TEAL3, TEAL4, WOOD1,
+                 WOOD2, WOOD3, WOOD4, annulus, around, circle, doc, ellipse, lin, path, polar, rot, star_path,
                  stroke, write, f, ring)
 
 C = 128

@@ -5,9 +5,9 @@ bottom, so a chair below a table faces the table. The occupant's avatar is drawn
 so the back and the arms carry the design. Tables keep the aspect of their place on the floor:
 four-seat 160 x 160, host 220 x 110, couple 200 x 90; seat numbers are laid over their middle."""
 
-from svg import (BRASS, BRASS_DARK, CREAM, GOLD, GOLD_DARK, INK1, INK2, INK3, RUG0, RUG1, RUG2, RUG3, TEAL0, TEAL1,
-                 TEAL2, TEAL3, TEAL4, WOOD0, WOOD1, WOOD2, WOOD3, WOOD4, around, circle, doc, ellipse, f, lin, path,
-                 polar, rad, rect, ring, star_path, stroke, write)
+from svg import (BRASS, BRASS_DARK, CREAM, GOLD, GOLD_DARK, INK1, INK2, INK3, RUG1, RUG2, RUG3, TEAL0, TEAL1, TEAL2,
+                 TEAL3, TEAL4, WOOD1, WOOD2, WOOD3, WOOD4, around, circle, doc, ellipse, f, lin, path, polar, rad,
+                 rect, ring, star_path, stroke, write)
 
 SHADOW = 'opacity="0.28"'
 

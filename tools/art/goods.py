@@ -1,6 +1,6 @@
 """Tombstones, currency, gem packs and bundles for the shop."""
 
-from svg import (CREAM, GOLD, GOLD_DARK, INK2, RUG1, RUG2, TEAL0, TEAL1, TEAL2, TEAL3, TEAL4, WOOD1, WOOD2, WOOD3, WOOD4,
+from svg import (CREAM, GOLD, GOLD_DARK, INK2, RUG1, RUG2, TEAL0, TEAL1, TEAL2, TEAL3, TEAL4, WOOD1, WOOD2, WOOD4,
                  circle, doc, ellipse, f, lin, path, rect, ring, star_path, stroke, write)
 
 GRASS = "#3c7f45"

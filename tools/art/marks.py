@@ -2,9 +2,8 @@
 and the rank emblems of the player header."""
 
 import hands
-from svg import (BRASS, BRASS_DARK, CREAM, GOLD, GOLD_DARK, INK1, INK2, INK3, RUG1, RUG2, SLATE, TEAL0, TEAL1, TEAL2,
-                 TEAL3, TEAL4, around, circle, doc, ellipse, f, lin, path, polar, rad, rect, ring, star_path, stroke,
-                 write)
+from svg import (BRASS_DARK, CREAM, GOLD, GOLD_DARK, INK1, INK2, RUG1, RUG2, SLATE, TEAL1, TEAL2, TEAL4, circle, doc,
+                 ellipse, f, lin, path, polar, rect, ring, star_path, stroke, write)
 
 
 def disc(fill, rim="#ffffff", r=120):

@@ -1,8 +1,7 @@
 """Reactions shown over a seat, and the emoji of the room's emoji panel."""
 
 import hands
-from svg import (GOLD, GOLD_DARK, INK2, RUG1, RUG2, TEAL1, TEAL2, TEAL3, circle, doc, ellipse, lin, path, rad, rect,
-                 ring, star_path, stroke, write)
+from svg import TEAL1, TEAL3, circle, doc, ellipse, lin, path, star_path, stroke, write
 
 
 def badge(fill, rim="#ffffff"):

@@ -2,9 +2,9 @@
 rug under the tables. The tables lie between y 450 and 1500, centred on (540, 960); the lowest part
 of the picture falls into shadow, where the room's chat and controls sit."""
 
-from svg import (BRASS, BRASS_DARK, CREAM, GOLD, GOLD_DARK, INK0, INK1, INK2, INK3, INK4, LAMP, RUG0, RUG1, RUG2,
-                 RUG3, TEAL0, TEAL1, TEAL2, TEAL3, TEAL4, WOOD0, WOOD1, WOOD2, WOOD3, WOOD4, around, circle, doc,
-                 ellipse, f, lin, path, polar, rad, rect, ring, star_path, stroke, write)
+from svg import (BRASS, BRASS_DARK, CREAM, GOLD, GOLD_DARK, INK0, INK1, INK2, INK3, LAMP, RUG0, RUG1, RUG2, TEAL0,
+                 TEAL1, TEAL2, TEAL3, TEAL4, WOOD0, WOOD1, WOOD2, around, circle, doc, ellipse, f, lin, path, polar,
+                 rad, rect, star_path, stroke, write)
 
 W, H = 1080, 1920
 
