@@ -5,14 +5,16 @@ commandLine.Command.SetAction(async (result, cancellationToken) =>
 {
     var options = commandLine.OptionsFrom(result) with
     {
-        Logging = logging => logging.AddSimpleConsole().SetMinimumLevel(LogLevel.Warning),
+        // A failed start is reported below in one line; the host would add a stack trace.
+        Logging = logging => logging.AddSimpleConsole().SetMinimumLevel(LogLevel.Warning)
+            .AddFilter("Microsoft.Extensions.Hosting", LogLevel.None),
     };
     LocalServerHandle server;
     try
     {
         server = await LocalServerHost.StartAsync(options, cancellationToken);
     }
-    catch (IOException failure)
+    catch (Exception failure) when (failure is IOException or UnauthorizedAccessException or InvalidDataException)
     {
         Console.Error.WriteLine($"[Server] Could not start: {failure.Message}");
         return 1;

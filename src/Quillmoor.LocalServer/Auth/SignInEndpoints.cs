@@ -18,7 +18,8 @@ internal static class SignInEndpoints
             return ApiReply.Fail(AccountErrors.UsernameRequired);
         var key = AccountRules.KeyOf(username);
         var account = await db.Accounts.FirstOrDefaultAsync(a => a.UsernameKey == key, cancellationToken);
-        if (!passwords.Check(account, request.Password ?? "") || account is null)
+        var passwordMatches = passwords.Check(account, request.Password ?? "");
+        if (account is null || !passwordMatches)
             return ApiReply.Fail(AccountErrors.InvalidCredentials);
         await db.SaveChangesAsync(cancellationToken);
         return ApiReply.Ok(LoginReply.For(account, tokens), "ورود انجام شد.");

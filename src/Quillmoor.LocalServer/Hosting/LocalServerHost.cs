@@ -18,6 +18,9 @@ namespace Quillmoor.LocalServer.Hosting;
 /// </summary>
 public static class LocalServerHost
 {
+    /// <summary>The app's bodies are small JSON records; anything larger is refused unread.</summary>
+    private const long MaxRequestBodyBytes = 64 * 1024;
+
     public static async Task<LocalServerHandle> StartAsync(LocalServerOptions options, CancellationToken cancellationToken = default)
     {
         var folder = DataFolder.Open(options.DataDirectory);
@@ -49,6 +52,7 @@ public static class LocalServerHost
             ContentRootPath = AppContext.BaseDirectory,
         });
         builder.WebHost.UseUrls([.. options.Urls]);
+        builder.WebHost.ConfigureKestrel(kestrel => kestrel.Limits.MaxRequestBodySize = MaxRequestBodyBytes);
         builder.Logging.ClearProviders();
         options.Logging?.Invoke(builder.Logging);
 
