@@ -1,4 +1,5 @@
 using System.Text.Encodings.Web;
+using System.Text.Json.Serialization;
 using System.Text.Unicode;
 using Microsoft.AspNetCore.Hosting.Server;
 using Microsoft.AspNetCore.Hosting.Server.Features;
@@ -66,7 +67,7 @@ public static class LocalServerHost
             .UseSqlite($"Data Source={folder.DatabasePath}")
             .ConfigureWarnings(warnings => warnings.Ignore(CoreEventId.NoEntityTypeConfigurationsWarning)));
         services.Configure<RouteHandlerOptions>(routes => routes.ThrowOnBadRequest = true);
-        services.ConfigureHttpJsonOptions(json => ConfigureJson(json));
+        services.ConfigureHttpJsonOptions(ConfigureJson);
         foreach (var feature in ServerFeatures.All)
             feature.AddServices(services, options);
 
@@ -89,7 +90,7 @@ public static class LocalServerHost
         var serializer = json.SerializerOptions;
         serializer.PropertyNamingPolicy = null;
         serializer.PropertyNameCaseInsensitive = false;
-        serializer.NumberHandling = System.Text.Json.Serialization.JsonNumberHandling.Strict;
+        serializer.NumberHandling = JsonNumberHandling.Strict;
         serializer.Encoder = JavaScriptEncoder.Create(UnicodeRanges.All);
     }
 
