@@ -1,0 +1,70 @@
+using System.Buffers.Text;
+using System.Globalization;
+using System.Security.Cryptography;
+using System.Text;
+using System.Text.Json;
+using Microsoft.EntityFrameworkCore;
+using Quillmoor.LocalServer.Data;
+using Quillmoor.LocalServer.Hosting;
+
+namespace Quillmoor.LocalServer.Accounts;
+
+/// <summary>
+/// Compact tokens signed with HMAC-SHA256 under a key derived from the data folder's secret, so
+/// saved logins survive a restart. A token names the account's session version: a password
+/// change raises it and so ends every earlier token.
+/// </summary>
+internal sealed class AccountTokens(DataFolder folder, ServerClock clock, IDbContextFactory<ServerDb> databases) : IAccountTokens
+{
+    public static readonly TimeSpan Lifetime = TimeSpan.FromDays(30);
+
+    /// <summary>{"alg":"HS256","typ":"JWT"}, the only header this server issues or accepts.</summary>
+    private const string Header = "eyJhbGciOiJIUzI1NiIsInR5cCI6IkpXVCJ9";
+    private const int MaxTokenLength = 1024;
+
+    private readonly byte[] _key = folder.DeriveKey("quillmoor account token");
+
+    public string Issue(Account account)
+    {
+        var now = clock.Now.ToUnixTimeSeconds();
+        var claims = new TokenClaims(
+            account.Id.ToString(CultureInfo.InvariantCulture), account.SessionVersion, now, now + (long)Lifetime.TotalSeconds);
+        var signed = Header + "." + Base64Url.EncodeToString(JsonSerializer.SerializeToUtf8Bytes(claims));
+        return signed + "." + Base64Url.EncodeToString(Sign(signed));
+    }
+
+    public async Task<AccountIdentity?> ValidateAsync(string? token, CancellationToken cancellationToken = default)
+    {
+        if (Read(token) is not { } claims
+            || !long.TryParse(claims.Subject, NumberStyles.None, CultureInfo.InvariantCulture, out var accountId))
+            return null;
+        await using var db = await databases.CreateDbContextAsync(cancellationToken);
+        var account = await db.Accounts.AsNoTracking().FirstOrDefaultAsync(a => a.Id == accountId, cancellationToken);
+        if (account is null || account.SessionVersion != claims.SessionVersion)
+            return null;
+        return new AccountIdentity(account.Id, account.Username, account.DisplayName, account.SystemRoles, account.IsBanned);
+    }
+
+    private TokenClaims? Read(string? token)
+    {
+        if (string.IsNullOrEmpty(token) || token.Length > MaxTokenLength)
+            return null;
+        var parts = token.Split('.');
+        if (parts.Length != 3 || parts[0] != Header)
+            return null;
+        try
+        {
+            var signature = Base64Url.DecodeFromChars(parts[2]);
+            if (!CryptographicOperations.FixedTimeEquals(signature, Sign(parts[0] + "." + parts[1])))
+                return null;
+            var claims = JsonSerializer.Deserialize<TokenClaims>(Base64Url.DecodeFromChars(parts[1]));
+            return claims is not null && claims.ExpiresAt > clock.Now.ToUnixTimeSeconds() ? claims : null;
+        }
+        catch (Exception failure) when (failure is FormatException or JsonException)
+        {
+            return null;
+        }
+    }
+
+    private byte[] Sign(string signed) => HMACSHA256.HashData(_key, Encoding.ASCII.GetBytes(signed));
+}

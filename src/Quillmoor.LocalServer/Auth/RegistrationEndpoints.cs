@@ -1,0 +1,107 @@
+using Microsoft.EntityFrameworkCore;
+using Quillmoor.LocalServer.Accounts;
+using Quillmoor.LocalServer.Data;
+using Quillmoor.LocalServer.Hosting;
+using Quillmoor.LocalServer.Http;
+using Quillmoor.LocalServer.OneTimeCodes;
+
+namespace Quillmoor.LocalServer.Auth;
+
+/// <summary>
+/// Registration in four steps: check the name and phone, send a code to the phone, verify it,
+/// then set the credentials, which creates the account and signs it in.
+/// </summary>
+internal static class RegistrationEndpoints
+{
+    public static void Map(IEndpointRouteBuilder endpoints)
+    {
+        var register = endpoints.MapGroup("/api/auth/register");
+        register.MapPost("/check", CheckAsync);
+        register.MapPost("/send-otp", SendCodeAsync);
+        register.MapPost("/verify-otp", VerifyCodeAsync);
+        register.MapPost("/set-credentials", SetCredentialsAsync);
+    }
+
+    private static async Task<IResult> CheckAsync(RegisterCheckRequest request, ServerDb db, CancellationToken cancellationToken)
+    {
+        var username = request.Username?.Trim();
+        var phone = request.PhoneNumber?.Trim();
+        var error = AccountRules.CheckUsername(username)
+            ?? AccountRules.CheckPhone(phone)
+            ?? await db.Accounts.FindConflictAsync(username!, phone!, cancellationToken);
+        return error is null ? ApiReply.Ok("نام کاربری و شماره موبایل آزاد است.") : ApiReply.Fail(error);
+    }
+
+    private static async Task<IResult> SendCodeAsync(
+        SendCodeRequest request, ServerDb db, OneTimeCodeService codes, CancellationToken cancellationToken)
+    {
+        var phone = request.PhoneNumber?.Trim();
+        if (AccountRules.CheckPhone(phone) is { } error)
+            return ApiReply.Fail(error);
+        if (await db.Accounts.AnyAsync(a => a.PhoneNumber == phone, cancellationToken))
+            return ApiReply.Fail(AccountErrors.PhoneTaken);
+        await codes.SendAsync(phone!, OneTimeCodePurpose.Register, cancellationToken);
+        return ApiReply.Ok(AuthTexts.CodeSent);
+    }
+
+    private static async Task<IResult> VerifyCodeAsync(
+        VerifyCodeRequest request, OneTimeCodeService codes, CancellationToken cancellationToken)
+        => await codes.VerifyAsync(request.PhoneNumber, OneTimeCodePurpose.Register, request.Code, cancellationToken) is { } error
+            ? ApiReply.Fail(error)
+            : ApiReply.Ok(AuthTexts.CodeVerified);
+
+    private static async Task<IResult> SetCredentialsAsync(
+        SetCredentialsRequest request,
+        ServerDb db,
+        OneTimeCodeService codes,
+        AccountPasswords passwords,
+        StaffGrants staff,
+        IAccountTokens tokens,
+        ServerClock clock,
+        CancellationToken cancellationToken)
+    {
+        var phone = request.PhoneNumber?.Trim();
+        var username = request.Username?.Trim();
+        var displayName = request.DisplayName?.Trim();
+        DateOnly birthDate = default;
+        var error = AccountRules.CheckPhone(phone)
+            ?? AccountRules.CheckUsername(username)
+            ?? AccountRules.CheckPassword(request.Password)
+            ?? AccountRules.CheckDisplayName(displayName)
+            ?? (AccountRules.TryParseBirthDate(request.BirthDate, out birthDate) ? null : AccountErrors.BirthDateInvalid)
+            ?? (AccountRules.IsGender(request.Gender) ? null : AccountErrors.GenderInvalid);
+        if (error is not null)
+            return ApiReply.Fail(error);
+        if (await codes.FindVerifiedAsync(phone!, OneTimeCodePurpose.Register, cancellationToken) is not { } code)
+            return ApiReply.Fail(OneTimeCodeErrors.NotVerified);
+        if (await db.Accounts.FindConflictAsync(username!, phone!, cancellationToken) is { } conflict)
+            return ApiReply.Fail(conflict);
+
+        var account = new Account
+        {
+            Username = username!,
+            UsernameKey = AccountRules.KeyOf(username!),
+            DisplayName = displayName!,
+            PhoneNumber = phone!,
+            PasswordHash = "",
+            BirthDate = birthDate,
+            Gender = request.Gender!.Value,
+            CreatedAt = clock.Now,
+        };
+        passwords.Set(account, request.Password!);
+        staff.GrantOnRegistration(account);
+        db.Accounts.Add(account);
+        codes.Consume(code);
+        try
+        {
+            await db.SaveChangesAsync(cancellationToken);
+        }
+        catch (DbUpdateException)
+        {
+            // Someone took the name or the phone between the check above and this save.
+            db.ChangeTracker.Clear();
+            return ApiReply.Fail(await db.Accounts.FindConflictAsync(username!, phone!, cancellationToken) ?? ServerErrors.Internal);
+        }
+        return ApiReply.Ok(LoginReply.For(account, tokens), AuthTexts.Registered);
+    }
+}

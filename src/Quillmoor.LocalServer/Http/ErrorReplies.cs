@@ -1,0 +1,16 @@
+using Microsoft.AspNetCore.Diagnostics;
+
+namespace Quillmoor.LocalServer.Http;
+
+/// <summary>Turns an exception that left an endpoint into an envelope, never a stack trace.</summary>
+internal static class ErrorReplies
+{
+    public static Task WriteAsync(HttpContext context)
+    {
+        var failure = context.Features.Get<IExceptionHandlerFeature>()?.Error;
+        var error = failure is BadHttpRequestException bad
+            ? ServerErrors.BadRequest with { Status = bad.StatusCode }
+            : ServerErrors.Internal;
+        return ApiReply.Fail(error).ExecuteAsync(context);
+    }
+}

@@ -1,0 +1,92 @@
+using System.Globalization;
+using System.Security.Cryptography;
+using System.Text;
+using Microsoft.EntityFrameworkCore;
+using Quillmoor.LocalServer.Accounts;
+using Quillmoor.LocalServer.Data;
+using Quillmoor.LocalServer.Hosting;
+using Quillmoor.LocalServer.Http;
+
+namespace Quillmoor.LocalServer.OneTimeCodes;
+
+/// <summary>
+/// Six-digit codes that stand in for a text message: printed on the server's console, valid for
+/// a few minutes and a few tries. A verified code unlocks one follow-up step (setting the
+/// credentials, or a new password) for a short while.
+/// </summary>
+public sealed class OneTimeCodeService(ServerDb db, ServerClock clock, ServerConsole console, DataFolder folder)
+{
+    public static readonly TimeSpan Lifetime = TimeSpan.FromMinutes(5);
+    public static readonly TimeSpan VerifiedWindow = TimeSpan.FromMinutes(10);
+    public const int Attempts = 5;
+
+    private readonly byte[] _key = folder.DeriveKey("quillmoor one-time code");
+
+    public async Task SendAsync(string phone, OneTimeCodePurpose purpose, CancellationToken cancellationToken)
+    {
+        var code = RandomNumberGenerator.GetInt32(1_000_000).ToString("D6", CultureInfo.InvariantCulture);
+        await using var transaction = await db.Database.BeginTransactionAsync(cancellationToken);
+        await db.OneTimeCodes.Where(c => c.PhoneNumber == phone && c.Purpose == purpose).ExecuteDeleteAsync(cancellationToken);
+        db.OneTimeCodes.Add(new OneTimeCode
+        {
+            PhoneNumber = phone,
+            Purpose = purpose,
+            CodeHash = Hash(phone, purpose, code),
+            ExpiresAt = clock.Now + Lifetime,
+            AttemptsLeft = Attempts,
+        });
+        await db.SaveChangesAsync(cancellationToken);
+        await transaction.CommitAsync(cancellationToken);
+        console.Write($"[OTP] {phone} {WordOf(purpose)} code {code}");
+    }
+
+    /// <summary>Checks a code as the app sent it; each try takes one attempt, the right one included.</summary>
+    public async Task<ApiError?> VerifyAsync(string? sentPhone, OneTimeCodePurpose purpose, string? code, CancellationToken cancellationToken)
+    {
+        if (AccountRules.CheckPhone(sentPhone?.Trim()) is { } phoneError)
+            return phoneError;
+        var phone = sentPhone!.Trim();
+        code = code?.Trim();
+        if (string.IsNullOrEmpty(code) || code.Length > 16)
+            return OneTimeCodeErrors.Invalid;
+        var live = await db.OneTimeCodes.AsNoTracking()
+            .FirstOrDefaultAsync(c => c.PhoneNumber == phone && c.Purpose == purpose, cancellationToken);
+        if (live is null)
+            return OneTimeCodeErrors.NotFound;
+        if (clock.Now >= live.ExpiresAt)
+            return OneTimeCodeErrors.Expired;
+        // Taking the attempt in the database first keeps parallel guesses from sharing one.
+        var taken = await db.OneTimeCodes.Where(c => c.Id == live.Id && c.AttemptsLeft > 0)
+            .ExecuteUpdateAsync(set => set.SetProperty(c => c.AttemptsLeft, c => c.AttemptsLeft - 1), cancellationToken);
+        if (taken == 0)
+            return OneTimeCodeErrors.TooManyAttempts;
+        if (!CryptographicOperations.FixedTimeEquals(live.CodeHash, Hash(phone, purpose, code)))
+            return live.AttemptsLeft <= 1 ? OneTimeCodeErrors.TooManyAttempts : OneTimeCodeErrors.Invalid;
+        DateTimeOffset? now = clock.Now;
+        await db.OneTimeCodes.Where(c => c.Id == live.Id && c.VerifiedAt == null)
+            .ExecuteUpdateAsync(set => set.SetProperty(c => c.VerifiedAt, now), cancellationToken);
+        return null;
+    }
+
+    /// <summary>The verified code that allows the step after it, or null when there is none or it is stale.</summary>
+    public async Task<OneTimeCode?> FindVerifiedAsync(string phone, OneTimeCodePurpose purpose, CancellationToken cancellationToken)
+    {
+        var live = await db.OneTimeCodes
+            .FirstOrDefaultAsync(c => c.PhoneNumber == phone && c.Purpose == purpose, cancellationToken);
+        return live?.VerifiedAt is { } verifiedAt && clock.Now < verifiedAt + VerifiedWindow ? live : null;
+    }
+
+    /// <summary>Marks a verified code as used; it goes with the caller's next save.</summary>
+    public void Consume(OneTimeCode code) => db.OneTimeCodes.Remove(code);
+
+    private byte[] Hash(string phone, OneTimeCodePurpose purpose, string code)
+        => HMACSHA256.HashData(_key, Encoding.UTF8.GetBytes($"{(int)purpose}:{phone}:{code}"));
+
+    private static string WordOf(OneTimeCodePurpose purpose) => purpose switch
+    {
+        OneTimeCodePurpose.Register => "register",
+        OneTimeCodePurpose.PasswordReset => "password",
+        OneTimeCodePurpose.UsernameRecovery => "username",
+        _ => throw new ArgumentOutOfRangeException(nameof(purpose)),
+    };
+}

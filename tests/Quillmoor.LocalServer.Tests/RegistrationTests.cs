@@ -1,0 +1,94 @@
+using System.Net;
+using Quillmoor.TestSupport.Server;
+
+namespace Quillmoor.LocalServer.Tests;
+
+public sealed class RegistrationTests
+{
+    private const string Phone = "09120000002";
+
+    [Theory]
+    [InlineData("ALICE", "09120000009", HttpStatusCode.Conflict, "USERNAME_TAKEN")]
+    [InlineData("bobby", "09120000001", HttpStatusCode.Conflict, "PHONE_TAKEN")]
+    [InlineData("abc", "09120000009", HttpStatusCode.BadRequest, "USERNAME_INVALID")]
+    [InlineData("al ice", "09120000009", HttpStatusCode.BadRequest, "USERNAME_INVALID")]
+    [InlineData("", "09120000009", HttpStatusCode.BadRequest, "USERNAME_REQUIRED")]
+    [InlineData("bobby", "9120000009", HttpStatusCode.BadRequest, "PHONE_INVALID")]
+    [InlineData("bobby", "0912000000x", HttpStatusCode.BadRequest, "PHONE_INVALID")]
+    [InlineData("bob.by_2", "09120000009", HttpStatusCode.OK, null)]
+    public async Task The_check_refuses_taken_and_malformed_names_and_phones(
+        string username, string phone, HttpStatusCode status, string? code)
+    {
+        await using var server = await RunningServer.StartAsync();
+        await server.RegisterAsync("alice", "09120000001");
+
+        var reply = await server.PostAsync("/api/auth/register/check", $$"""{"Username":"{{username}}","PhoneNumber":"{{phone}}"}""");
+
+        Assert.Equal(status, reply.Status);
+        Assert.Equal(code, reply.Code);
+    }
+
+    [Fact]
+    public async Task A_registered_phone_gets_no_registration_code()
+    {
+        await using var server = await RunningServer.StartAsync();
+        await server.RegisterAsync("alice", "09120000001");
+
+        var reply = await server.PostAsync("/api/auth/register/send-otp", """{"PhoneNumber":"09120000001"}""");
+
+        Assert.Equal(HttpStatusCode.Conflict, reply.Status);
+        Assert.Equal("Phone number already registered", reply.Message);
+    }
+
+    [Fact]
+    public async Task Credentials_need_a_verified_code_that_is_fresh_and_unused()
+    {
+        await using var server = await RunningServer.StartAsync();
+        Assert.Equal("OTP_NOT_VERIFIED", (await SetCredentialsAsync(server, "bobby")).Code);
+
+        await server.PostAsync("/api/auth/register/send-otp", $$"""{"PhoneNumber":"{{Phone}}"}""");
+        Assert.Equal("OTP_NOT_VERIFIED", (await SetCredentialsAsync(server, "bobby")).Code);
+
+        await VerifyAsync(server);
+        server.Clock.Advance(TimeSpan.FromMinutes(11));
+        Assert.Equal(HttpStatusCode.Forbidden, (await SetCredentialsAsync(server, "bobby")).Status);
+
+        await server.PostAsync("/api/auth/register/send-otp", $$"""{"PhoneNumber":"{{Phone}}"}""");
+        await VerifyAsync(server);
+        Assert.True((await SetCredentialsAsync(server, "bobby")).Success);
+        Assert.Equal("OTP_NOT_VERIFIED", (await SetCredentialsAsync(server, "carol")).Code);
+    }
+
+    [Theory]
+    [InlineData("short", "1991-03-21", "1", "PASSWORD_INVALID")]
+    [InlineData("long-enough", "21/03/1991", "1", "BIRTH_DATE_INVALID")]
+    [InlineData("long-enough", "1991-03-21", "3", "GENDER_INVALID")]
+    [InlineData("long-enough", "1991-03-21", "\"1\"", "BAD_REQUEST")]
+    public async Task Credentials_are_checked_after_the_code(string password, string birthDate, string gender, string code)
+    {
+        await using var server = await RunningServer.StartAsync();
+        await server.PostAsync("/api/auth/register/send-otp", $$"""{"PhoneNumber":"{{Phone}}"}""");
+        await VerifyAsync(server);
+
+        var reply = await server.PostAsync("/api/auth/register/set-credentials", $$"""
+            {"PhoneNumber":"{{Phone}}","Username":"bobby","Password":"{{password}}","DisplayName":"باب",
+             "BirthDate":"{{birthDate}}","Gender":{{gender}},"deviceInfo":"test"}
+            """);
+
+        Assert.Equal(HttpStatusCode.BadRequest, reply.Status);
+        Assert.Equal(code, reply.Code);
+    }
+
+    private static async Task VerifyAsync(RunningServer server)
+    {
+        var code = server.LastCode(Phone, "register");
+        var reply = await server.PostAsync("/api/auth/register/verify-otp", $$"""{"PhoneNumber":"{{Phone}}","Code":"{{code}}"}""");
+        Assert.True(reply.Success, reply.ToString());
+    }
+
+    private static Task<ServerReply> SetCredentialsAsync(RunningServer server, string username)
+        => server.PostAsync("/api/auth/register/set-credentials", $$"""
+            {"PhoneNumber":"{{Phone}}","Username":"{{username}}","Password":"long-enough","DisplayName":"باب",
+             "BirthDate":"1991-03-21","Gender":2,"deviceInfo":"test"}
+            """);
+}
