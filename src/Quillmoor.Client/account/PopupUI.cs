@@ -1,0 +1,61 @@
+using Quillmoor.Core.Services;
+using Quillmoor.Core.UI;
+using Quillmoor.Engine.Scenes;
+using Quillmoor.Engine.UI;
+using Quillmoor.Engine.UI.Controls;
+
+/// <summary>The scene's one modal popup: a title, a message and a button that closes it.</summary>
+public sealed class PopupUI : Component
+{
+    public GameObject? Root { get; set; }
+
+    public Label? TitleText { get; set; }
+
+    public Label? MessageText { get; set; }
+
+    public Button? ConfirmButton { get; set; }
+
+    public bool IsShown => Root is { ActiveSelf: true } && Root.GetComponent<CanvasGroup>() is not { Alpha: 0 };
+
+    protected override void Awake()
+    {
+        var registered = GameServices.Get<PopupUI>(silent: true);
+        if (registered.IsAlive() && registered != this)
+        {
+            GameObject.Destroy(GameObject);
+            return;
+        }
+        GameServices.Register(this);
+        ConfirmButton?.AddListener(OnConfirmButtonClicked);
+    }
+
+    public void Show(string? title, string? message)
+    {
+        UiBlocker.Instance?.Hide();
+        if (Root is not null)
+        {
+            Root.SetActive(true);
+            Root.GetComponent<CanvasGroup>()?.SetVisible(true);
+            Root.SetAsLastSibling();
+        }
+        UiText.Set(TitleText, title);
+        UiText.Set(MessageText, message);
+    }
+
+    public void Hide()
+    {
+        Root?.GetComponent<CanvasGroup>()?.SetVisible(false);
+        Root?.SetActive(false);
+        Engine.Ui.Focus(null);
+    }
+
+    /// <summary>The button always closes the popup; the boot's permission check is told as well.</summary>
+    public void OnConfirmButtonClicked()
+    {
+        Hide();
+        ConfirmClicked?.Invoke();
+    }
+
+    /// <summary>Who else wants to know that the popup's button was pressed.</summary>
+    public static event Action? ConfirmClicked;
+}
