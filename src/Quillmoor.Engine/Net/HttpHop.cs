@@ -37,7 +37,7 @@ internal sealed record HttpHop(HttpMethod Method, Uri Url, string? Body, Diction
             foreach (var name in CredentialHeaders)
                 headers.Remove(name);
         }
-        var becomesGet = status == 303 && Method != HttpMethod.Head || status is 301 or 302 && Method == HttpMethod.Post;
+        var becomesGet = (status == 303 && Method != HttpMethod.Head) || (status is 301 or 302 && Method == HttpMethod.Post);
         return becomesGet
             ? new HttpHop(HttpMethod.Get, target, null, headers)
             : this with { Url = target, Headers = headers };

@@ -16,7 +16,11 @@ public sealed class HttpRequestMessageSpec
     public string ContentType { get; init; } = "application/json";
 
     /// <summary>An overall limit for the whole exchange, reported as "timeout"; null sets none.</summary>
-    public TimeSpan? Timeout { get; init; }
+    public TimeSpan? Timeout
+    {
+        get;
+        init => field = value is null || value > TimeSpan.Zero ? value : throw new ArgumentOutOfRangeException(nameof(value));
+    }
 
     /// <summary>The method and address with any token masked, for logs.</summary>
     public override string ToString() => $"{Method} {TokenMask.Apply(Url)}";

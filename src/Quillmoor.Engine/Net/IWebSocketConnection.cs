@@ -35,7 +35,7 @@ public interface IWebSocketConnection : IDisposable
 
     /// <summary>
     /// Raises queued messages first, then queued open/error/close events, on the calling (frame) thread.
-    /// Called once per frame.
+    /// Called once per frame. A handler that throws ends this dispatch; what is left stays queued for the next.
     /// </summary>
     void DispatchQueue();
 }

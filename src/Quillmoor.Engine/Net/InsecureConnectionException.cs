@@ -12,9 +12,4 @@ public sealed class InsecureConnectionException : Exception
         : base(message)
     {
     }
-
-    public InsecureConnectionException(string message, Exception innerException)
-        : base(message, innerException)
-    {
-    }
 }

@@ -23,7 +23,6 @@ public sealed class SystemHttpTransport : IHttpTransport, IDisposable
             // Redirects are followed here so that each hop is checked against the policy.
             AllowAutoRedirect = false,
             AutomaticDecompression = DecompressionMethods.All,
-            ConnectTimeout = policy.StallTimeout,
             PooledConnectionLifetime = TimeSpan.FromMinutes(5),
             UseCookies = false,
         };
@@ -42,6 +41,11 @@ public sealed class SystemHttpTransport : IHttpTransport, IDisposable
         catch (OperationCanceledException) when (cancellationToken.IsCancellationRequested)
         {
             throw;
+        }
+        catch (Exception exception) when (cancellationToken.IsCancellationRequested)
+        {
+            // Cancelling can surface as a broken read; it is still the caller's cancellation.
+            throw new OperationCanceledException("The request was cancelled.", exception, cancellationToken);
         }
         catch (Exception) when (watchdog.HasFired)
         {

@@ -3,7 +3,8 @@ namespace Quillmoor.Engine.Net.Fakes;
 /// <summary>
 /// An HTTP transport for tests: routes requests by method and path to handlers and records every
 /// request it is given. A route that starts with a scheme ("https://a.test/health") matches the address
-/// without its query; any other route matches the path alone. Unrouted requests get a 404.
+/// without its query; any other route matches the path alone. Unrouted requests get a 404. A handler
+/// that throws fails the call, so that a broken test shows as one rather than as a network error.
 /// </summary>
 public sealed class FakeHttpTransport : IHttpTransport
 {
