@@ -1,0 +1,10 @@
+namespace Quillmoor.Engine.Net;
+
+internal enum LinkState
+{
+    Idle,
+    Connecting,
+    Open,
+    Closing,
+    Closed,
+}

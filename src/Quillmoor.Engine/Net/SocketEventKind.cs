@@ -1,0 +1,8 @@
+namespace Quillmoor.Engine.Net;
+
+public enum SocketEventKind
+{
+    Open,
+    Error,
+    Close,
+}
