@@ -49,13 +49,6 @@ public sealed class PopupUI : Component
         Engine.Ui.Focus(null);
     }
 
-    /// <summary>The button always closes the popup; the boot's permission check is told as well.</summary>
-    public void OnConfirmButtonClicked()
-    {
-        Hide();
-        ConfirmClicked?.Invoke();
-    }
-
-    /// <summary>Who else wants to know that the popup's button was pressed.</summary>
-    public static event Action? ConfirmClicked;
+    /// <summary>The popup's button: it always closes the popup.</summary>
+    public void OnConfirmButtonClicked() => Hide();
 }

@@ -1,3 +1,5 @@
+using Quillmoor.Engine.Net;
+using Quillmoor.Engine.Net.Fakes;
 using Quillmoor.Engine.Platform;
 
 namespace Quillmoor.Engine.Runtime;
@@ -13,6 +15,12 @@ public sealed class EnginePlatform
 
     public ITextInputService TextInput { get; init; } = new NullTextInputService();
 
+    public NetworkPolicy Network { get; init; } = new();
+
+    public required IHttpTransport Http { get; init; }
+
+    public required IWebSocketFactory WebSockets { get; init; }
+
     /// <summary>Where preferences are stored; null keeps them in memory.</summary>
     public string? PreferencesPath { get; init; }
 
@@ -21,9 +29,12 @@ public sealed class EnginePlatform
 
     public int InitialHeight { get; init; } = 960;
 
+    /// <summary>A platform for tests: a manual clock, no system, and fake network peers.</summary>
     public static EnginePlatform Headless(ManualClock? clock = null) => new()
     {
         Clock = clock ?? new ManualClock(),
         System = new HeadlessSystemServices(Path.Combine(Path.GetTempPath(), "quillmoor-headless")),
+        Http = new FakeHttpTransport(),
+        WebSockets = new FakeWebSocketFactory(),
     };
 }

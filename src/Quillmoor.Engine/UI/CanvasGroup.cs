@@ -19,7 +19,19 @@ public sealed class CanvasGroup : Component
         }
     }
 
-    public bool Interactable { get => _interactable; set { _interactable = value; Engine.MarkRedraw(); } }
+    public bool Interactable
+    {
+        get => _interactable;
+        set
+        {
+            if (_interactable == value)
+                return;
+            _interactable = value;
+            foreach (var control in GameObject.GetComponentsInChildren<Controls.Selectable>(includeInactive: true))
+                control.Refresh();
+            Engine.MarkRedraw();
+        }
+    }
 
     public bool BlocksRaycasts { get => _blocksRaycasts; set => _blocksRaycasts = value; }
 

@@ -1,0 +1,24 @@
+using Quillmoor.Core.Services;
+using Quillmoor.Engine.Scenes;
+
+/// <summary>Shortcuts that show the scene's popup with the fixed titles.</summary>
+public static class PopupHelper
+{
+    public const string ErrorTitle = "خطا";
+    public const string SuccessTitle = "موفق";
+    public const string InfoTitle = "اطلاع";
+
+    public static void Error(string? message)
+    {
+        if (Popup() is not { } popup)
+            return;
+        popup.Hide();
+        popup.Show(ErrorTitle, message);
+    }
+
+    public static void Success(string? message) => Popup()?.Show(SuccessTitle, message);
+
+    public static void Info(string? message) => Popup()?.Show(InfoTitle, message);
+
+    private static PopupUI? Popup() => GameServices.Get<PopupUI>() is { } popup && popup.IsAlive() ? popup : null;
+}

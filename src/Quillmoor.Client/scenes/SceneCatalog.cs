@@ -1,0 +1,12 @@
+using Quillmoor.Engine.Runtime;
+
+namespace Quillmoor.Scenes;
+
+/// <summary>Every scene of the app by name.</summary>
+public static class SceneCatalog
+{
+    public static void RegisterAll(GameEngine engine)
+    {
+        engine.Scenes.Register(QuillmoorApp.FirstScene, BootSceneBuilder.Build);
+    }
+}

@@ -1,0 +1,113 @@
+using Quillmoor.Engine.Runtime;
+using Quillmoor.Engine.UI.Input;
+using SDL;
+using static SDL.SDL3;
+
+namespace Quillmoor.Desktop;
+
+/// <summary>
+/// Events in, one engine step, a frame out when something changed. While idle it waits on events
+/// instead of spinning. Minimising pauses the app; switching windows does not.
+/// </summary>
+internal sealed unsafe class FrameLoop
+{
+    private const double FrameSeconds = 1.0 / 60;
+    private const int IdleWaitMs = 50;
+    private readonly GameEngine _engine;
+    private readonly SdlWindow _window;
+    private readonly DesktopSystemServices _system;
+    private bool _minimized;
+    private bool _quit;
+
+    public FrameLoop(GameEngine engine, SdlWindow window, DesktopSystemServices system)
+    {
+        _engine = engine;
+        _window = window;
+        _system = system;
+    }
+
+    public int Run()
+    {
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        var lastFrame = 0.0;
+        while (!_quit && _system.QuitRequested is null)
+        {
+            var active = _engine.IsBusy || _engine.NeedsRedraw;
+            var wait = active ? Math.Max(0, (int)((lastFrame + FrameSeconds - clock.Elapsed.TotalSeconds) * 1000)) : IdleWaitMs;
+            SDL_Event e;
+            if (SDL_WaitEventTimeout(&e, wait))
+            {
+                Handle(e);
+                while (SDL_PollEvent(&e))
+                    Handle(e);
+            }
+            lastFrame = clock.Elapsed.TotalSeconds;
+            _engine.Step();
+            if (!_minimized)
+                _window.Present((canvas, w, h) => _engine.Render(canvas, w, h));
+        }
+        return _system.QuitRequested ?? 0;
+    }
+
+    private void Handle(SDL_Event e)
+    {
+        var ui = _engine.Ui;
+        var density = _window.PixelDensity;
+        switch ((SDL_EventType)e.type)
+        {
+            case SDL_EventType.SDL_EVENT_QUIT:
+            case SDL_EventType.SDL_EVENT_WINDOW_CLOSE_REQUESTED:
+                _quit = true;
+                break;
+            case SDL_EventType.SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED:
+            case SDL_EventType.SDL_EVENT_WINDOW_RESIZED:
+                var (w, h) = _window.PixelSize;
+                ui.Resize(w, h);
+                _window.TextInput.PixelDensity = density;
+                break;
+            case SDL_EventType.SDL_EVENT_WINDOW_EXPOSED:
+                _engine.MarkRedraw();
+                break;
+            case SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED:
+                _minimized = true;
+                _engine.SetFocus(false);
+                _engine.SetPaused(true);
+                break;
+            case SDL_EventType.SDL_EVENT_WINDOW_RESTORED:
+                if (_minimized)
+                {
+                    _minimized = false;
+                    _engine.SetPaused(false);
+                    _engine.SetFocus(true);
+                    _engine.MarkRedraw();
+                }
+                break;
+            case SDL_EventType.SDL_EVENT_WINDOW_MOUSE_LEAVE:
+                ui.PostPointerLeave();
+                break;
+            case SDL_EventType.SDL_EVENT_MOUSE_MOTION:
+                ui.PostPointerMove(e.motion.x * density, e.motion.y * density);
+                break;
+            case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN when e.button.button == 1:
+                ui.PostPointerDown(e.button.x * density, e.button.y * density);
+                break;
+            case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP when e.button.button == 1:
+                ui.PostPointerUp(e.button.x * density, e.button.y * density);
+                break;
+            case SDL_EventType.SDL_EVENT_MOUSE_WHEEL:
+                ui.PostWheel(e.wheel.x, e.wheel.y);
+                break;
+            case SDL_EventType.SDL_EVENT_KEY_DOWN:
+                var key = SdlKeys.Map(e.key.key, e.key.scancode);
+                if (key != Key.Unknown)
+                    ui.PostKey(new KeyEvent(key, SdlKeys.Modifiers(e.key.mod)));
+                break;
+            case SDL_EventType.SDL_EVENT_TEXT_INPUT:
+                ui.PostText(SdlWindow.Utf8(e.text.text));
+                break;
+            case SDL_EventType.SDL_EVENT_TEXT_EDITING:
+                ui.PostComposition(SdlWindow.Utf8(e.edit.text), e.edit.start);
+                break;
+        }
+    }
+}
