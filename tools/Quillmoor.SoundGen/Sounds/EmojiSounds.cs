@@ -36,27 +36,27 @@ internal static class EmojiSounds
     private static Track Heart(Rng rng)
     {
         var clip = Track.OfSeconds(0.4);
-        Tone.Glide(clip, 0.0, 0.14, 160, 85, 0.9, t => Envelope.Strike(t, 0.004, 0.04), harmonics: 4, rolloff: 1.4);
-        Tone.Glide(clip, 0.16, 0.14, 150, 80, 0.6, t => Envelope.Strike(t, 0.004, 0.035), harmonics: 4, rolloff: 1.4);
-        Tone.Ping(clip, 0.02, ShurScale.Hz(7), 0.12, 0.15, attack: 0.04);
-        Tone.Ping(clip, 0.02, ShurScale.Hz(11), 0.08, 0.15, attack: 0.04);
+        Tone.Glide(clip, 0.0, 0.14, 160, 85, 0.8, t => Envelope.Strike(t, 0.008, 0.05), harmonics: 4, rolloff: 1.4);
+        Tone.Glide(clip, 0.16, 0.14, 150, 80, 0.55, t => Envelope.Strike(t, 0.008, 0.045), harmonics: 4, rolloff: 1.4);
+        Tone.Ping(clip, 0.02, ShurScale.Hz(7), 0.14, 0.18, attack: 0.05);
+        Tone.Ping(clip, 0.02, ShurScale.Hz(11), 0.09, 0.18, attack: 0.05);
         return Finishing.Effect(clip, roomWet: 0.1, lowPassHz: 4_000, fadeOut: 0.1);
     }
 
     private static Track Clap(Rng rng)
     {
-        var clip = Track.OfSeconds(0.32);
-        foreach (var at in new[] { 0.0, 0.14 })
+        var clip = Track.OfSeconds(0.3);
+        foreach (var at in new[] { 0.0, 0.13 })
         {
             var clap = Track.OfSeconds(0.12);
             for (var flutter = 0; flutter < 3; flutter++)
             {
-                Noise.Burst(clap, flutter * 0.009, 0.006, 0.8, t => Envelope.Strike(t, 0.0005, 0.0025), rng);
+                Noise.Burst(clap, flutter * 0.009, 0.006, 0.5, t => Envelope.Strike(t, 0.0005, 0.0025), rng);
             }
-            Noise.Burst(clap, 0.027, 0.09, 0.8, t => Envelope.Strike(t, 0.0005, 0.028), rng);
+            Noise.Burst(clap, 0.027, 0.09, 0.8, t => Envelope.Strike(t, 0.002, 0.07), rng);
             Biquad.BandPass(rng.Range(1_050, 1_250), 1.1).Process(clap.Data);
             Biquad.LowPass(4_500).Process(clap.Data);
-            clip.Mix(clap, at, at == 0 ? 1 : 0.85);
+            clip.Mix(clap, at, at == 0 ? 1 : 0.9);
         }
         return Finishing.Effect(clip, roomWet: 0.2, lowPassHz: 7_000, fadeOut: 0.06);
     }

@@ -48,8 +48,8 @@ internal static class EmojiVoiceSounds
         const double Length = 0.28;
         var clip = Track.OfSeconds(Length + 0.02);
         Tone.Glide(
-            clip, 0, Length, 104, 88, 0.6, t => Envelope.Swell(t, Length, 0.015, 0.1) * (1 + (0.45 * Math.Sin(2 * Math.PI * 27 * t))),
-            harmonics: 40, rolloff: 0.9);
+            clip, 0, Length, 104, 88, 0.6, t => Envelope.Swell(t, Length, 0.015, 0.1) * (1 + (0.3 * Math.Sin(2 * Math.PI * 27 * t))),
+            harmonics: 40, rolloff: 1.1);
         Biquad.LowPass(1_100, 1.3).Process(clip.Data);
         return Finishing.Effect(clip, roomWet: 0.06, lowPassHz: 2_500, fadeOut: 0.05);
     }

@@ -64,7 +64,7 @@ internal static class UiSounds
     private static void Press(Track clip, double at, double bodyHz, Rng rng)
     {
         clip.Mix(Noise.Tick(0.003, 3_200, 1.2, 0.35, rng), at);
-        Tone.Ping(clip, at, bodyHz, 0.5, 0.006, attack: 0.0008);
-        Tone.Ping(clip, at, bodyHz / 3, 0.45, 0.012, attack: 0.001);
+        Tone.Ping(clip, at, bodyHz, 0.5, 0.01, attack: 0.0015);
+        Tone.Ping(clip, at, bodyHz / 3, 0.4, 0.02, attack: 0.002);
     }
 }

@@ -11,15 +11,20 @@ internal static class Tone
     /// <summary>Each blow on a ringing partial keeps this much of what was already ringing.</summary>
     private const double KeptOnRestrike = 0.5;
 
+    /// <summary>How many attacks a later blow takes to lift the level again.</summary>
+    private const int RestrikeRise = 6;
+
     /// <summary>One struck partial: swells over <paramref name="attack"/>, then dies away.</summary>
     public static void Ping(Track track, double at, double freq, double amp, double decay, double attack = 0.002, double phase = 0) =>
         Ring(track, at, freq, amp, decay, Strike.Once(1), attack, phase);
 
     /// <summary>
-    /// A partial struck one or more times (<paramref name="strikes"/> in time order). Every blow
-    /// raises the level over <paramref name="attack"/>, damping part of what still rings; between
-    /// blows it dies away with time constant <paramref name="decay"/>. The sine runs from a rotating
-    /// phasor, which keeps thousands of partials cheap.
+    /// A partial struck one or more times (<paramref name="strikes"/> in time order). The first blow
+    /// raises the level over <paramref name="attack"/>. A later one first damps part of what still
+    /// rings, as a hammer meeting a moving string does, then lifts it again over a few attacks: the
+    /// ripple that makes a tremolo audible. Between blows the level dies away with time constant
+    /// <paramref name="decay"/>. The sine runs from a rotating phasor, which keeps thousands of
+    /// partials cheap.
     /// </summary>
     public static void Ring(Track track, double at, double freq, double amp, double decay, ReadOnlySpan<Strike> strikes, double attack, double phase)
     {
@@ -31,7 +36,7 @@ internal static class Tone
             peak = Math.Max(peak, strike.Gain);
         }
         var tail = Track.ToSamples(decay * Math.Log(Math.Max(amp * peak * 2, Floor) / Floor));
-        var count = track.Room(start, Track.ToSamples(strikes[^1].Offset) + attackSamples + tail);
+        var count = track.Room(start, Track.ToSamples(strikes[^1].Offset) + (RestrikeRise * attackSamples) + tail);
         var fall = Math.Exp(-1 / (decay * Track.SampleRate));
         var (stepSin, stepCos) = Math.SinCos(TwoPi * freq / Track.SampleRate);
         var (sin, cos) = Math.SinCos(phase);
@@ -46,9 +51,11 @@ internal static class Tone
             var level = held;
             if (next < strikes.Length && i >= nextStart)
             {
-                var progress = Envelope.Rise((double)(i - nextStart + 1) / attackSamples);
-                level = (held * (1 - ((1 - KeptOnRestrike) * progress))) + (strikes[next].Gain * progress);
-                if (i - nextStart + 1 >= attackSamples)
+                var elapsed = (double)(i - nextStart + 1);
+                var riseSamples = next == 0 ? attackSamples : RestrikeRise * attackSamples;
+                var damped = Envelope.Rise(elapsed / attackSamples);
+                level = (held * (1 - ((1 - KeptOnRestrike) * damped))) + (strikes[next].Gain * Envelope.Rise(elapsed / riseSamples));
+                if (elapsed >= riseSamples)
                 {
                     held = level;
                     next++;

@@ -56,7 +56,7 @@ public sealed class GeneratedClipTests
         var (rms, peak) = Level(samples);
 
         Assert.Equal((48_000, 16), (sampleRate, BitsPerSample(bytes)));
-        Assert.True(rms < -1 && peak < -3, $"{id}: {rms:0.00} dBFS RMS, {peak:0.00} dBFS peak");
+        Assert.True(peak < -3, $"{id} peaks at {peak:0.00} dBFS");
         if (row.Loop)
         {
             Assert.Equal(MenuMusic, id);

@@ -41,12 +41,11 @@ public sealed class WavFileDecodingTests
     [InlineData(true)]
     public void Keeps_channels_interleaved_and_skips_chunks_it_does_not_read(bool forwardOnly)
     {
-        (string, byte[])[] list = [("LIST", [1, 2, 3]), ("fact", [0, 0, 0, 0])];
         var file = new WavBuilder
         {
             Channels = 2,
             SampleRate = 44_100,
-            ChunksBeforeFormat = list,
+            ChunksBeforeFormat = [("LIST", [1, 2, 3]), ("fact", [0, 0, 0, 0])],
             ChunksBeforeData = [("cue ", [9, 9, 9, 9, 9])],
             Data = SampleBytes.Int16(100, -100, 200, -200, 300, -300),
         }.Build();
