@@ -14,7 +14,8 @@ internal static class PluckedString
     {
         var velocity = strikes[0].Gain;
         var rolloff = timbre.Rolloff + ((1 - velocity) * 0.6);
-        var shorter = Math.Min(1, (220 / freq) + 0.45);
+        // Higher courses are shorter and thinner, and ring for less time.
+        var registerDecay = Math.Min(1, (220 / freq) + 0.45);
         var perString = 1.0 / timbre.Detunes.Length;
         foreach (var cents in timbre.Detunes)
         {
@@ -28,7 +29,7 @@ internal static class PluckedString
                 }
                 var notch = Math.Abs(Math.Sin(Math.PI * k * timbre.StrikePosition)) / Math.Sin(Math.PI * timbre.StrikePosition);
                 var amp = perString * notch * Body(fk, timbre.BodyHz) / Math.Pow(k, rolloff);
-                var decay = timbre.Decay * shorter / (1 + (timbre.HighDamping * Math.Pow(k - 1, 1.3)));
+                var decay = timbre.Decay * registerDecay / (1 + (timbre.HighDamping * Math.Pow(k - 1, 1.3)));
                 if (amp * velocity > 1e-4)
                 {
                     Tone.Ring(track, at, fk, amp, decay, strikes, 0.0012, rng.Range(0, 2 * Math.PI));
