@@ -33,21 +33,22 @@ public sealed class SystemHttpTransportLimitTests
     [Fact]
     public async Task A_slow_body_that_keeps_coming_is_no_stall_but_can_pass_the_overall_limit()
     {
-        // Eight chunks 150 ms apart take over a second, longer than the 600 ms stall time.
+        // Eight chunks 400 ms apart take over three seconds, longer than the 1.5 s stall time; the margins
+        // are wide so that a loaded machine does not turn a steady trickle into a stall.
         await using var server = new LoopbackHttpServer(async exchange =>
         {
             await exchange.WriteHeadAsync(200, [("Transfer-Encoding", "chunked")]);
             for (var chunk = 0; chunk < 8; chunk++)
             {
-                await Task.Delay(150);
+                await Task.Delay(400);
                 await exchange.WriteChunkAsync("x"u8.ToArray());
             }
             await exchange.WriteChunkAsync([]);
         });
-        using var transport = new SystemHttpTransport(new NetworkPolicy { StallTimeout = TimeSpan.FromMilliseconds(600) });
+        using var transport = new SystemHttpTransport(new NetworkPolicy { StallTimeout = TimeSpan.FromMilliseconds(1500) });
 
         var patient = await transport.SendAsync(new HttpRequestMessageSpec { Url = server.Url("/slow") });
-        var hurried = await transport.SendAsync(new HttpRequestMessageSpec { Url = server.Url("/slow"), Timeout = TimeSpan.FromMilliseconds(400) });
+        var hurried = await transport.SendAsync(new HttpRequestMessageSpec { Url = server.Url("/slow"), Timeout = TimeSpan.FromMilliseconds(1000) });
 
         Assert.Equal((200, "xxxxxxxx", (string?)null), (patient.StatusCode, patient.Text, patient.Error));
         Assert.Equal("timeout", hurried.Error);

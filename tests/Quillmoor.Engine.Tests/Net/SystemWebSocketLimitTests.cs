@@ -56,7 +56,7 @@ public sealed class SystemWebSocketLimitTests
     public async Task A_peer_that_stops_answering_is_noticed_by_keep_alive()
     {
         await using var server = new LoopbackWebSocketServer();
-        using var connection = new SystemWebSocketFactory(new NetworkPolicy { StallTimeout = TimeSpan.FromMilliseconds(600) }).Create(server.Url());
+        using var connection = new SystemWebSocketFactory(new NetworkPolicy { StallTimeout = TimeSpan.FromMilliseconds(1500) }).Create(server.Url());
         var recorder = new SocketRecorder(connection);
 
         var connecting = connection.ConnectAsync();
@@ -73,7 +73,8 @@ public sealed class SystemWebSocketLimitTests
     public async Task A_peer_that_answers_keeps_the_connection_through_many_keep_alive_rounds()
     {
         await using var server = new LoopbackWebSocketServer();
-        using var connection = new SystemWebSocketFactory(new NetworkPolicy { StallTimeout = TimeSpan.FromMilliseconds(300) }).Create(server.Url());
+        // Keep-alive every 500 ms over four seconds: wide enough that a loaded machine still answers in time.
+        using var connection = new SystemWebSocketFactory(new NetworkPolicy { StallTimeout = TimeSpan.FromMilliseconds(1500) }).Create(server.Url());
         var recorder = new SocketRecorder(connection);
         _ = connection.ConnectAsync();
         using var peer = await server.AcceptAsync();
@@ -83,7 +84,7 @@ public sealed class SystemWebSocketLimitTests
         {
             for (var n = 0; n < 10; n++)
             {
-                await Task.Delay(100);
+                await Task.Delay(400);
                 await peer.SendAsync($"tick {n}");
             }
         });
