@@ -59,7 +59,13 @@ internal sealed partial class RelayClient
         _closing = true;
         Queue.EnqueueControl(RelayMessages.Error(errorCode, message));
         Queue.EnqueueClose(code, errorCode);
-        _lifetime.CancelAfter(s_closeGrace);
+        try
+        {
+            _lifetime.CancelAfter(s_closeGrace);
+        }
+        catch (ObjectDisposedException)
+        {
+        }
     }
 
     public void AbortIfStalled(TimeSpan now)

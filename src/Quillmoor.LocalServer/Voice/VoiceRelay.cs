@@ -55,6 +55,17 @@ public sealed class VoiceRelay : IAsyncDisposable
         found?.Remove(identity, RelayCloseCodes.Removed, "removed", "Removed from the voice room.");
     }
 
+    /// <summary>
+    /// The address a client joins <paramref name="room"/> at, for the token reply: the server's own
+    /// address with http(s) turned into ws(s), the relay's path, and the room.
+    /// </summary>
+    public Uri RoomUrl(Uri serverAddress, string room)
+    {
+        var scheme = serverAddress.Scheme == Uri.UriSchemeHttps ? "wss" : "ws";
+        var port = serverAddress.IsDefaultPort ? -1 : serverAddress.Port;
+        return new UriBuilder(scheme, serverAddress.Host, port, Options.Path) { Query = "room=" + Uri.EscapeDataString(room) }.Uri;
+    }
+
     /// <summary>Identities connected to a room now.</summary>
     public IReadOnlyList<string> GetParticipants(string room)
     {

@@ -9,7 +9,7 @@ public sealed partial class RelayVoiceRoom
 {
     private const int UplinkFrames = 8;
     private readonly ConcurrentQueue<UplinkPacket> _packetPool = new();
-    private readonly SemaphoreSlim _sendSignal = new(0);
+    private readonly SemaphoreSlim _sendSignal = new(0, 1);
     private readonly Channel<UplinkPacket> _uplink;
     private long _packetsSent;
 
@@ -33,7 +33,19 @@ public sealed partial class RelayVoiceRoom
 
     internal bool TryTakeUplink(out UplinkPacket packet) => _uplink.Reader.TryRead(out packet!);
 
-    internal void SignalSend() => _sendSignal.Release();
+    /// <summary>Wakes the send loop; signals coalesce, since the loop drains everything before it waits again.</summary>
+    internal void SignalSend()
+    {
+        if (_sendSignal.CurrentCount > 0)
+            return;
+        try
+        {
+            _sendSignal.Release();
+        }
+        catch (SemaphoreFullException)
+        {
+        }
+    }
 
     internal Task WaitForSendAsync(CancellationToken cancellationToken) => _sendSignal.WaitAsync(cancellationToken);
 
@@ -60,8 +72,6 @@ public sealed partial class RelayVoiceRoom
         foreach (var stream in Volatile.Read(ref _streams))
             stream.Pump(frame, packet);
     }
-
-    private long NowMicros() => ElapsedMicros();
 
     private long ElapsedMicros() => (long)_time.GetElapsedTime(_startedAt).TotalMicroseconds;
 }

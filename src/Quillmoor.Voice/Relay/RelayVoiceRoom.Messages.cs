@@ -69,7 +69,7 @@ public sealed partial class RelayVoiceRoom
     internal void OnAudio(ReadOnlySpan<byte> message)
     {
         if (AudioFrame.TryRead(message, out var frame, out var packet) && _routes.TryGetValue(frame.Source, out var stream))
-            stream.Push(frame, packet, NowMicros());
+            stream.Push(frame, packet, ElapsedMicros());
     }
 
     private void OnJoined(RelayLink link, JsonElement message)

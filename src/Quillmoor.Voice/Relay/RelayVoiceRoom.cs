@@ -20,7 +20,7 @@ public sealed partial class RelayVoiceRoom : IVoiceRoom
     private volatile VoiceConnectionState _state;
     private volatile VoiceCloseReason _closeReason;
     private volatile LocalParticipant? _local;
-    private volatile bool _closed;
+    private int _closed;
     private volatile bool _leftByOwner;
     private int _started;
     private byte _lastTrackId;
@@ -44,7 +44,7 @@ public sealed partial class RelayVoiceRoom : IVoiceRoom
 
     public ILocalVoiceParticipant? LocalParticipant => _local;
 
-    internal bool IsClosed => _closed;
+    internal bool IsClosed => Volatile.Read(ref _closed) != 0;
 
     public async Task ConnectAsync(string url, string token, CancellationToken cancellationToken = default)
     {
@@ -129,9 +129,8 @@ public sealed partial class RelayVoiceRoom : IVoiceRoom
     /// <summary>Stops the room for good: the state turns disconnected and no track stays live.</summary>
     private void Close(VoiceCloseReason reason)
     {
-        if (_closed)
+        if (Interlocked.Exchange(ref _closed, 1) != 0)
             return;
-        _closed = true;
         _closeReason = reason;
         foreach (var track in Volatile.Read(ref _published))
             track.ResetAcknowledgement();
@@ -139,9 +138,15 @@ public sealed partial class RelayVoiceRoom : IVoiceRoom
         SetState(VoiceConnectionState.Disconnected);
     }
 
+    /// <summary>Once closed, the network side's late news (reconnecting, joined) no longer changes the state.</summary>
     private void SetState(VoiceConnectionState state)
     {
-        _state = state;
+        lock (_linkGate)
+        {
+            if (IsClosed && state != VoiceConnectionState.Disconnected)
+                return;
+            _state = state;
+        }
         Enqueue(new StateChangedEvent(state));
     }
 

@@ -1,8 +1,8 @@
 using System.Net;
+using System.Net.Sockets;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Hosting;
 using Microsoft.Extensions.Logging;
-using System.Net.Sockets;
 using Quillmoor.LocalServer.Voice;
 
 namespace Quillmoor.Voice.Tests.Support;
