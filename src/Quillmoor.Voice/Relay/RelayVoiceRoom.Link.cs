@@ -11,6 +11,19 @@ public sealed partial class RelayVoiceRoom
 
     private async Task SuperviseAsync(Uri uri)
     {
+        try
+        {
+            await KeepLinkedAsync(uri);
+        }
+        catch (Exception error)
+        {
+            Log($"voice link failed: {error}");
+            EndFromNetwork(new LinkOutcome(false, VoiceCloseReason.ProtocolError, false, error.Message));
+        }
+    }
+
+    private async Task KeepLinkedAsync(Uri uri)
+    {
         var failures = 0;
         while (!_lifetime.IsCancellationRequested)
         {
