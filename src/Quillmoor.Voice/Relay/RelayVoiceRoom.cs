@@ -85,7 +85,9 @@ public sealed partial class RelayVoiceRoom : IVoiceRoom
         lock (_linkGate)
             link = _link;
         Close(VoiceCloseReason.Left);
-        _firstJoin.TrySetException(new VoiceRoomException(VoiceCloseReason.Left, "The room was left before it was joined."));
+        // Only a pending ConnectAsync awaits this; faulting it otherwise would leave an exception nobody observes.
+        if (Volatile.Read(ref _started) != 0)
+            _firstJoin.TrySetException(new VoiceRoomException(VoiceCloseReason.Left, "The room was left before it was joined."));
         if (link is null)
         {
             _lifetime.Cancel();
