@@ -1,0 +1,8 @@
+namespace Quillmoor.LocalServer.Voice;
+
+public enum RelayOutgoingKind
+{
+    Audio,
+    Control,
+    Close,
+}

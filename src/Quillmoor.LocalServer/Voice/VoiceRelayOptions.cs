@@ -1,0 +1,35 @@
+namespace Quillmoor.LocalServer.Voice;
+
+public sealed record VoiceRelayOptions
+{
+    public string Path { get; init; } = "/voice/v1/rtc";
+
+    public required IVoiceAdmission Admission { get; init; }
+
+    public required VoiceTokenService Tokens { get; init; }
+
+    public TimeProvider Time { get; init; } = TimeProvider.System;
+
+    /// <summary>Time a new connection has to send its join message.</summary>
+    public TimeSpan JoinTimeout { get; init; } = TimeSpan.FromSeconds(10);
+
+    public TimeSpan KeepAliveInterval { get; init; } = TimeSpan.FromSeconds(5);
+
+    /// <summary>A client that answers no ping for this long is dropped.</summary>
+    public TimeSpan KeepAliveTimeout { get; init; } = TimeSpan.FromSeconds(15);
+
+    /// <summary>A client whose socket takes one message for longer than this is dropped.</summary>
+    public TimeSpan SendTimeout { get; init; } = TimeSpan.FromSeconds(5);
+
+    /// <summary>Audio frames queued per listener before the oldest are dropped: about a second of two voices.</summary>
+    public int MaxQueuedAudioFrames { get; init; } = 100;
+
+    public int MaxQueuedControlMessages { get; init; } = 256;
+
+    public int MaxTracksPerParticipant { get; init; } = 4;
+
+    public ActiveSpeakerRule Speakers { get; init; } = new();
+
+    /// <summary>How often speakers are reckoned, stalled sends caught and resume tokens renewed.</summary>
+    public TimeSpan TickInterval { get; init; } = TimeSpan.FromMilliseconds(100);
+}

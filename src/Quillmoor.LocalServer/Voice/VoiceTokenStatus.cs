@@ -1,0 +1,9 @@
+namespace Quillmoor.LocalServer.Voice;
+
+public enum VoiceTokenStatus
+{
+    Valid,
+    Malformed,
+    BadSignature,
+    Expired,
+}

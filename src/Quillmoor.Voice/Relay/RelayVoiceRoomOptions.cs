@@ -1,0 +1,26 @@
+using Quillmoor.Voice.Jitter;
+
+namespace Quillmoor.Voice.Relay;
+
+public sealed record RelayVoiceRoomOptions
+{
+    /// <summary>Clock for back-off, time-outs and arrival times.</summary>
+    public TimeProvider Time { get; init; } = TimeProvider.System;
+
+    public TimeSpan ConnectTimeout { get; init; } = TimeSpan.FromSeconds(10);
+
+    public TimeSpan FirstReconnectDelay { get; init; } = TimeSpan.FromMilliseconds(250);
+
+    public TimeSpan MaxReconnectDelay { get; init; } = TimeSpan.FromSeconds(5);
+
+    /// <summary>A link that answers no keep-alive ping within this time counts as dropped.</summary>
+    public TimeSpan KeepAliveTimeout { get; init; } = TimeSpan.FromSeconds(10);
+
+    public JitterBufferOptions Jitter { get; init; } = new();
+
+    /// <summary>Events waiting for <c>DispatchEvents</c>; past this the oldest are dropped.</summary>
+    public int MaxQueuedEvents { get; init; } = 1024;
+
+    /// <summary>Warnings of the room, in English; none by default.</summary>
+    public Action<string>? Log { get; init; }
+}

@@ -1,0 +1,6 @@
+namespace Quillmoor.Voice.Rooms;
+
+public interface IVoiceRoomFactory
+{
+    IVoiceRoom CreateRoom();
+}
