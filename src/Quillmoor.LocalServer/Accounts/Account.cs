@@ -1,5 +1,6 @@
 using System.ComponentModel.DataAnnotations;
 using Microsoft.EntityFrameworkCore;
+using Quillmoor.LocalServer.Store;
 
 namespace Quillmoor.LocalServer.Accounts;
 
