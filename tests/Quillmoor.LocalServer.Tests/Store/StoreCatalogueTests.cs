@@ -12,7 +12,12 @@ public sealed class StoreCatalogueTests
     /// <summary>The app's cosmetic key scheme: a key's prefix names its folder.</summary>
     private static readonly Dictionary<string, string> Folders = new()
     {
-        ["av_"] = "avatars", ["fr_"] = "frames", ["ab_"] = "avatar_bgs", ["tb_"] = "tombstones", ["re_"] = "reactions", ["em_"] = "emojis",
+        ["av_"] = "avatars",
+        ["fr_"] = "frames",
+        ["ab_"] = "avatar_bgs",
+        ["tb_"] = "tombstones",
+        ["re_"] = "reactions",
+        ["em_"] = "emojis",
     };
 
     [Fact]
