@@ -1,5 +1,6 @@
 using System.ComponentModel.DataAnnotations;
 using Microsoft.EntityFrameworkCore;
+using Quillmoor.LocalServer.Store;
 
 namespace Quillmoor.LocalServer.Accounts;
 
@@ -44,6 +45,10 @@ public sealed class Account
     [MaxLength(200)]
     public string? BanReason { get; set; }
 
+    /// <summary>
+    /// The equipped avatar key. It and the next two are written by the store with its equipment,
+    /// for code that draws a player from the account alone; each is null until the player chooses.
+    /// </summary>
     [MaxLength(100)]
     public string? AvatarSprite { get; set; }
 

@@ -3,6 +3,7 @@ using Quillmoor.LocalServer.Auth;
 using Quillmoor.LocalServer.Notifications;
 using Quillmoor.LocalServer.Profiles;
 using Quillmoor.LocalServer.Status;
+using Quillmoor.LocalServer.Store;
 
 namespace Quillmoor.LocalServer.Hosting;
 
@@ -16,5 +17,6 @@ internal static class ServerFeatures
         new AuthFeature(),
         new ProfilesFeature(),
         new NotificationsFeature(),
+        new StoreFeature(),
     ];
 }

@@ -2,6 +2,7 @@ using Microsoft.EntityFrameworkCore;
 using Quillmoor.LocalServer.Accounts;
 using Quillmoor.LocalServer.Data;
 using Quillmoor.LocalServer.Http;
+using Quillmoor.LocalServer.Store;
 
 namespace Quillmoor.LocalServer.Profiles;
 
@@ -17,19 +18,21 @@ internal static class ProfileEndpoints
         endpoints.MapGet("/api/profile/{playerId:long}", GetPublicAsync).RequireAccount();
     }
 
-    private static async Task<IResult> GetOwnAsync(HttpContext context, ServerDb db, CancellationToken cancellationToken)
+    private static async Task<IResult> GetOwnAsync(
+        HttpContext context, ServerDb db, StoreLooks looks, CancellationToken cancellationToken)
     {
         var id = context.RequiredAccount().Id;
         var account = await db.Accounts.AsNoTracking().FirstAsync(a => a.Id == id, cancellationToken);
-        return ApiReply.Ok(ProfileViews.Own(account));
+        return ApiReply.Ok(ProfileViews.Own(account, await looks.OfAsync(id, cancellationToken)));
     }
 
     private static async Task<IResult> GetPublicAsync(
-        long playerId, HttpContext context, ServerDb db, CancellationToken cancellationToken)
+        long playerId, HttpContext context, ServerDb db, StoreLooks looks, CancellationToken cancellationToken)
     {
         var account = await db.Accounts.AsNoTracking().FirstOrDefaultAsync(a => a.Id == playerId, cancellationToken);
         if (account is null)
             return ApiReply.Fail(PlayerNotFound);
-        return ApiReply.Ok(ProfileViews.Public(account, isSelf: account.Id == context.RequiredAccount().Id));
+        var look = await looks.OfAsync(account.Id, cancellationToken);
+        return ApiReply.Ok(ProfileViews.Public(account, look, isSelf: account.Id == context.RequiredAccount().Id));
     }
 }

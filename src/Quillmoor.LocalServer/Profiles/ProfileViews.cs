@@ -1,18 +1,27 @@
 using System.Globalization;
 using Quillmoor.LocalServer.Accounts;
+using Quillmoor.LocalServer.Store;
 
 namespace Quillmoor.LocalServer.Profiles;
 
-/// <summary>An account as the two profile replies show it.</summary>
+/// <summary>An account, with the look and wallet the store keeps for it, as the two profile replies show it.</summary>
 internal static class ProfileViews
 {
-    public static OwnProfileReply Own(Account account)
+    public static OwnProfileReply Own(Account account, EquippedLook look)
     {
         var stats = account.Stats;
         var updatedAt = account.CreatedAt.ToString("O", CultureInfo.InvariantCulture);
         return new OwnProfileReply(
-            new IdentityPart(account.Id, account.Username, account.DisplayName, 0, account.AvatarSprite ?? ""),
-            new CosmeticsPart(0, 0, 0, 0, 0, account.FrameSprite ?? "", 0, account.AvatarBackgroundSprite ?? ""),
+            new IdentityPart(account.Id, account.Username, account.DisplayName, look.Avatar.ItemId, look.Avatar.Key),
+            new CosmeticsPart(
+                look.Avatar.ItemId,
+                look.Frame.ItemId,
+                look.Frame.ItemId,
+                0,
+                0,
+                look.Frame.Key,
+                look.AvatarBackground.ItemId,
+                look.AvatarBackground.Key),
             new ProgressPart(stats.Level, stats.Experience, stats.TotalExperience),
             new RankPart(account.Id, account.Id, stats.Mmr, stats.RankTier, stats.RankPoints, updatedAt),
             new StatsPart(
@@ -27,7 +36,7 @@ internal static class ProfileViews
     }
 
     /// <summary>Balances are shown to their owner only.</summary>
-    public static PublicProfileReply Public(Account account, bool isSelf)
+    public static PublicProfileReply Public(Account account, EquippedLook look, bool isSelf)
     {
         var stats = account.Stats;
         var wallet = isSelf ? account.Wallet : new Wallet();
@@ -36,9 +45,9 @@ internal static class ProfileViews
             account.Id,
             account.Username,
             account.DisplayName,
-            account.AvatarSprite ?? "",
-            account.FrameSprite ?? "",
-            account.AvatarBackgroundSprite ?? "",
+            look.Avatar.Key,
+            look.Frame.Key,
+            look.AvatarBackground.Key,
             badgeLabel,
             badgeColor,
             account.SystemRoles,

@@ -1,8 +1,11 @@
 using Microsoft.EntityFrameworkCore;
 
-namespace Quillmoor.LocalServer.Accounts;
+namespace Quillmoor.LocalServer.Store;
 
-/// <summary>The account's balances, by the currency codes the profile reports.</summary>
+/// <summary>
+/// The account's balances, by the currency codes the profile reports. They are stored on the
+/// account's row; only the store changes them, each change one conditional update.
+/// </summary>
 [Owned]
 public sealed class Wallet
 {
