@@ -14,12 +14,25 @@ public sealed class CanvasGroup : Component
         get => _alpha;
         set
         {
-            _alpha = Math.Clamp(value, 0, 1);
+            value = Math.Clamp(value, 0, 1);
+            if (_alpha == value)
+                return;
+            _alpha = value;
             Engine.MarkRedraw();
         }
     }
 
-    public bool Interactable { get => _interactable; set { _interactable = value; Engine.MarkRedraw(); } }
+    public bool Interactable
+    {
+        get => _interactable;
+        set
+        {
+            if (_interactable == value)
+                return;
+            _interactable = value;
+            Engine.MarkRedraw();
+        }
+    }
 
     public bool BlocksRaycasts { get => _blocksRaycasts; set => _blocksRaycasts = value; }
 
