@@ -89,6 +89,7 @@ public sealed class DisplayFormTests
     {
         // seen initial, then lam-alef final and meem isolated inside the bold span
         Assert.Equal("<b>\uFEE1\uFEFC</b>\uFEB3", DisplayForm.Of("س<b>لام</b>", All));
+        Assert.Equal("<i>\uFEFB</i>", DisplayForm.Of("ل<i>ا</i>", All));
     }
 
     [Fact]

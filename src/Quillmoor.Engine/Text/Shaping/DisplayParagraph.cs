@@ -25,8 +25,7 @@ internal sealed class DisplayParagraph
         DisplayFormOptions options, StringBuilder into)
     {
         Collect(text, all, tags, firstTag, endTag, start, end);
-        var count = _codePoints.Count;
-        if (count == 0)
+        if (_codePoints.Count == 0)
             return;
         var codePoints = CollectionsMarshal.AsSpan(_codePoints);
         if (options.PersianForms)
@@ -112,16 +111,20 @@ internal sealed class DisplayParagraph
         return tag.Opens ? (tag.Before, Math.Min(partner, end)) : (Math.Max(partner, start), tag.Before);
     }
 
-    /// <summary>Drops the alefs taken into lam-alef ligatures, and moves the spans' ends to match.</summary>
+    /// <summary>Drops the alefs taken into lam-alef ligatures, and moves the spans' ends to match:
+    /// a span that starts at such an alef starts at its ligature.</summary>
     private int Compact(Span<int> codePoints)
     {
         var newIndex = new int[codePoints.Length + 1];
         var kept = 0;
         for (var i = 0; i < codePoints.Length; i++)
         {
-            newIndex[i] = kept;
             if (codePoints[i] == LetterForms.Removed)
+            {
+                newIndex[i] = kept - 1;
                 continue;
+            }
+            newIndex[i] = kept;
             codePoints[kept] = codePoints[i];
             _groupOf[kept] = _groupOf[i];
             kept++;
