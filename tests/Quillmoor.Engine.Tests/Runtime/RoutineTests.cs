@@ -85,10 +85,10 @@ public sealed class RoutineTests
     }
 
     [Theory]
-    [InlineData("disable")]
-    [InlineData("deactivate")]
-    [InlineData("destroy")]
-    public void A_routine_stops_with_its_owner(string how)
+    [InlineData("disable", 3)]
+    [InlineData("deactivate", 3)]
+    [InlineData("destroy", 4)]
+    public void A_routine_stops_with_its_owner(string how, int ticksBeforeStop)
     {
         using var host = new TestHost();
         var thing = new GameObject("Thing");
@@ -114,7 +114,7 @@ public sealed class RoutineTests
 
         Assert.False(routine.IsRunning);
         Assert.Equal(stoppedAt, ticks);
-        Assert.InRange(stoppedAt, 3, 4);
+        Assert.Equal(ticksBeforeStop, stoppedAt);
     }
 
     [Fact]
