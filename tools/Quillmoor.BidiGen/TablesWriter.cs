@@ -38,7 +38,7 @@ internal static class TablesWriter
         return code.ToString();
     }
 
-    private static void AppendArray(StringBuilder code, string summary, string type, string name, IEnumerable<int> values, bool hex = false, bool last = false)
+    internal static void AppendArray(StringBuilder code, string summary, string type, string name, IEnumerable<int> values, bool hex = false, bool last = false)
     {
         code.AppendLine(CultureInfo.InvariantCulture, $"    /// <summary>{summary}</summary>");
         // A span of bytes is a view of the assembly's data; wider elements are copied into an

@@ -6,7 +6,8 @@ public static class ResourcePath
 {
     public static string? Normalize(string? path)
     {
-        if (string.IsNullOrWhiteSpace(path) || path.Length > 256)
+        // A rooted path names a place outside the resources, even if a packaged one shares its tail.
+        if (string.IsNullOrWhiteSpace(path) || path.Length > 256 || path[0] is '/' or '\\')
             return null;
         var parts = path.Replace('\\', '/').Split('/', StringSplitOptions.RemoveEmptyEntries);
         if (parts.Length == 0)

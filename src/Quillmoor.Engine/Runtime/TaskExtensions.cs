@@ -4,20 +4,22 @@ namespace Quillmoor.Engine.Runtime;
 
 public static class TaskExtensions
 {
-    /// <summary>Lets a task run without an awaiter: a failure is logged with the caller's tag instead of vanishing.</summary>
-    public static void Forget(this Task task, string tag)
+    /// <summary>
+    /// Lets a task run with nobody awaiting it: a failure is logged on the frame thread instead of
+    /// vanishing with the task. A cancellation is not a failure.
+    /// </summary>
+    public static async void Forget(this Task task, string tag = "Task")
     {
-        if (task.IsCompleted)
+        try
         {
-            Report(task, tag);
-            return;
+            await task;
         }
-        task.ContinueWith(t => Report(t, tag), CancellationToken.None, TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Current);
-    }
-
-    private static void Report(Task task, string tag)
-    {
-        if (task.IsFaulted && task.Exception is { } error)
-            Log.Error($"[{tag}] {error.GetBaseException()}");
+        catch (OperationCanceledException)
+        {
+        }
+        catch (Exception e)
+        {
+            Log.Exception(tag, e);
+        }
     }
 }

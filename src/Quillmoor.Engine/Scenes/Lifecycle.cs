@@ -27,7 +27,10 @@ internal sealed class Lifecycle
             Invoke(component, static c => c.Awake());
             // Awake may have deactivated or destroyed its own object.
             if (component.IsDestroyed || !component.GameObject.ActiveInHierarchy || !component.Enabled)
+            {
+                component.Engine.Routines.StopAll(component);
                 return;
+            }
         }
         component.IsLive = true;
         _live.Add(component);

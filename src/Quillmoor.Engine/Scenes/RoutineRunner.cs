@@ -18,7 +18,8 @@ public sealed class RoutineRunner
     public Routine Start(Component? owner, IEnumerator body)
     {
         var routine = new Routine(owner, body);
-        if (owner is { IsLive: false })
+        // A component may start routines while it wakes, just before it goes live.
+        if (owner is not null && (owner.IsDestroyed || !owner.Enabled || !owner.GameObject.ActiveInHierarchy))
         {
             _log.Warning($"[Engine] Routine not started: {owner.GetType().Name} on '{owner.GameObject}' is inactive.");
             routine.Stop();

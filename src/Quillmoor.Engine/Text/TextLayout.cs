@@ -33,12 +33,10 @@ public sealed class TextLayout : IDisposable
             var paragraphEnd = newline < 0 ? text.Length : newline;
             var contentEnd = paragraphEnd > paragraphStart && text[paragraphEnd - 1] == '\r' ? paragraphEnd - 1 : paragraphEnd;
             var room = style.MaxLines > 0 ? style.MaxLines - lines.Count : int.MaxValue;
-            truncated |= LayParagraph(text, paragraphStart, contentEnd, style, maxWidth, room, lines);
+            var moreFollows = newline >= 0 && !text.AsSpan(newline + 1).IsWhiteSpace();
+            truncated |= LayParagraph(text, paragraphStart, contentEnd, style, maxWidth, room, moreFollows, lines);
             if (newline < 0 || (style.MaxLines > 0 && lines.Count >= style.MaxLines))
-            {
-                truncated |= newline >= 0;
                 break;
-            }
             paragraphStart = newline + 1;
         }
 
@@ -78,13 +76,15 @@ public sealed class TextLayout : IDisposable
     };
 
     /// <summary>Lays one paragraph out into at most <paramref name="room"/> lines; true when it was cut.</summary>
-    private bool LayParagraph(string text, int start, int end, TextStyle style, float maxWidth, int room, List<TextLine> lines)
+    /// <param name="moreFollows">Whether visible text follows in later paragraphs, so a last line that fills the room is cut too.</param>
+    private bool LayParagraph(string text, int start, int end, TextStyle style, float maxWidth, int room, bool moreFollows, List<TextLine> lines)
     {
         var paragraph = Paragraph.Create(text, start, end, style, _fonts, _shaper, DefaultRightToLeft);
         if (paragraph.Length == 0)
         {
-            lines.Add(new TextLine(start, end, paragraph.RightToLeft));
-            return false;
+            var shortened = room == 1 && moreFollows;
+            lines.Add(shortened ? Ellipsize(text, start, end, style, maxWidth, paragraph) : new TextLine(start, end, paragraph.RightToLeft));
+            return shortened;
         }
         var breaks = style.Wrap && float.IsFinite(maxWidth)
             ? LineBreaker.Break(text, start, end, paragraph.Advances, maxWidth)
@@ -93,7 +93,7 @@ public sealed class TextLayout : IDisposable
         for (var i = 0; i < breaks.Count && i < room; i++)
         {
             var (lineStart, lineEnd) = breaks[i];
-            var isLast = i == room - 1 && i < breaks.Count - 1;
+            var isLast = i == room - 1 && (i < breaks.Count - 1 || moreFollows);
             var tooWide = paragraph.Width(lineStart, lineEnd) > maxWidth + 0.01f;
             if (isLast || (tooWide && !style.Wrap))
             {

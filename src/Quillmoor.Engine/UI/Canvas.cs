@@ -13,13 +13,25 @@ public sealed class Canvas : Component
         get => _sortOrder;
         set
         {
+            if (_sortOrder == value)
+                return;
             _sortOrder = value;
             Engine.MarkRedraw();
         }
     }
 
     /// <summary>For a nested canvas: draw in its own layer, by its own sort order.</summary>
-    public bool OverrideSorting { get; set; }
+    public bool OverrideSorting
+    {
+        get;
+        set
+        {
+            if (field == value)
+                return;
+            field = value;
+            GameObject?.Engine.MarkRedraw();
+        }
+    }
 
     internal bool IsLayer => GameObject.Parent is null || OverrideSorting;
 }

@@ -14,7 +14,10 @@ public sealed class CanvasGroup : Component
         get => _alpha;
         set
         {
-            _alpha = Math.Clamp(value, 0, 1);
+            value = Math.Clamp(value, 0, 1);
+            if (_alpha == value)
+                return;
+            _alpha = value;
             Engine.MarkRedraw();
         }
     }

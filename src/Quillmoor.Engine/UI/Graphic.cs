@@ -26,6 +26,15 @@ public abstract class Graphic : Component
 
     internal abstract void Draw(DrawContext context);
 
+    /// <summary>Sets a value that changes how the graphic looks, asking for a new frame only when it changed.</summary>
+    protected void Redraw<T>(ref T field, T value)
+    {
+        if (EqualityComparer<T>.Default.Equals(field, value))
+            return;
+        field = value;
+        GameObject?.Engine.MarkRedraw();
+    }
+
     /// <summary>Whether a point in the rectangle's own frame hits the drawn shape.</summary>
     internal virtual bool HitTest(System.Numerics.Vector2 local) => Rect.Bounds.Contains(local.X, local.Y);
 

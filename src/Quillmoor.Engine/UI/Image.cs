@@ -22,35 +22,35 @@ public sealed class Image : Graphic
     private Sprite? _sprite;
     private float _fillAmount = 1;
 
-    public Sprite? Sprite { get => _sprite; set { _sprite = value; Engine.MarkRedraw(); } }
+    public Sprite? Sprite { get => _sprite; set => Redraw(ref _sprite, value); }
 
     /// <summary>When set, the sprite is drawn in its own colours and only faded by the colour's alpha.</summary>
-    public bool KeepSpriteColors { get; set; } = true;
+    public bool KeepSpriteColors { get; set => Redraw(ref field, value); } = true;
 
-    public bool PreserveAspect { get; set; } = true;
+    public bool PreserveAspect { get; set => Redraw(ref field, value); } = true;
 
-    public float CornerRadius { get; set; }
+    public float CornerRadius { get; set => Redraw(ref field, value); }
 
     /// <summary>Masks the image to the largest circle that fits.</summary>
-    public bool Circle { get; set; }
+    public bool Circle { get; set => Redraw(ref field, value); }
 
-    public SKColor OutlineColor { get; set; } = SKColors.Transparent;
+    public SKColor OutlineColor { get; set => Redraw(ref field, value); } = SKColors.Transparent;
 
-    public float OutlineWidth { get; set; }
+    public float OutlineWidth { get; set => Redraw(ref field, value); }
 
     /// <summary>A second colour for a top-to-bottom gradient of a plain shape.</summary>
-    public SKColor? GradientBottom { get; set; }
+    public SKColor? GradientBottom { get; set => Redraw(ref field, value); }
 
-    public SKColor ShadowColor { get; set; } = SKColors.Transparent;
+    public SKColor ShadowColor { get; set => Redraw(ref field, value); } = SKColors.Transparent;
 
-    public float ShadowBlur { get; set; }
+    public float ShadowBlur { get; set => Redraw(ref field, value); }
 
-    public float ShadowOffsetY { get; set; }
+    public float ShadowOffsetY { get; set => Redraw(ref field, value); }
 
-    public FillMethod FillMethod { get; set; }
+    public FillMethod FillMethod { get; set => Redraw(ref field, value); }
 
     /// <summary>For a horizontal fill: grow from the right edge, as progress does in a right-to-left screen.</summary>
-    public bool FillFromRight { get; set; }
+    public bool FillFromRight { get; set => Redraw(ref field, value); }
 
     public float FillAmount
     {

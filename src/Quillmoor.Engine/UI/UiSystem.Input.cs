@@ -158,7 +158,8 @@ public sealed partial class UiSystem
         {
             foreach (var candidate in layer.GameObject.GetComponentsInChildren<IFocusable>())
             {
-                if (candidate is Component { IsActiveAndEnabled: true } component && candidate.CanFocus && CanvasGroup.AllowsInteraction(component.GameObject))
+                if (candidate is Component { IsActiveAndEnabled: true } component && candidate.CanFocus &&
+                    CanvasGroup.AllowsInteraction(component.GameObject) && LayerOf(component.GameObject) == layer)
                     order.Add(component);
             }
         }
@@ -167,6 +168,17 @@ public sealed partial class UiSystem
         var index = Focused is null ? -1 : order.IndexOf(Focused);
         var next = index < 0 ? (step > 0 ? 0 : order.Count - 1) : (index + step + order.Count) % order.Count;
         Focus(order[next]);
+    }
+
+    /// <summary>The layer an object is drawn in: its nearest canvas that sorts itself.</summary>
+    private static Canvas? LayerOf(GameObject node)
+    {
+        for (var n = node; n is not null; n = n.Parent)
+        {
+            if (n.GetComponent<Canvas>() is { IsLayer: true, IsActiveAndEnabled: true } canvas)
+                return canvas;
+        }
+        return null;
     }
 
     private void SetHovered(GameObject? hit)

@@ -76,6 +76,15 @@ internal static class InputContent
         return text.Length;
     }
 
+    /// <summary>The caret stop at or before an index: never inside a surrogate pair or between a letter and its marks.</summary>
+    public static int Snap(string text, int index)
+    {
+        index = Math.Clamp(index, 0, text.Length);
+        while (index > 0 && index < text.Length && (char.IsLowSurrogate(text[index]) || IsMark(text[index])))
+            index--;
+        return index;
+    }
+
     /// <summary>The previous caret stop: never inside a surrogate pair or before a joining mark.</summary>
     public static int Previous(string text, int index)
     {

@@ -67,9 +67,7 @@ public sealed partial class InputField : Selectable, IKeyboardHandler, IFocusabl
 
     public void MoveCaret(int index, bool extend = false)
     {
-        _caret = Math.Clamp(index, 0, _text.Length);
-        if (_caret > 0 && _caret < _text.Length && char.IsLowSurrogate(_text[_caret]))
-            _caret--;
+        _caret = InputContent.Snap(_text, index);
         if (!extend)
             _anchor = _caret;
         Changed();
@@ -140,8 +138,10 @@ public sealed partial class InputField : Selectable, IKeyboardHandler, IFocusabl
         selEnd = map(end);
         if (_composition.Length > 0 && IsFocused)
         {
-            shown = shown[..caret] + _composition + shown[caret..];
-            caret += Math.Clamp(_compositionCursor, 0, _composition.Length);
+            var composing = InputContent.IsMasked(ContentType) ? InputContent.MaskOf(_composition) : _composition;
+            var cursor = Math.Clamp(_compositionCursor, 0, _composition.Length);
+            shown = shown[..caret] + composing + shown[caret..];
+            caret += InputContent.IsMasked(ContentType) ? InputContent.MaskedIndex(_composition, cursor) : cursor;
             selStart = selEnd = caret;
         }
         return shown;
@@ -159,8 +159,8 @@ public sealed partial class InputField : Selectable, IKeyboardHandler, IFocusabl
         if (value == _text)
             return;
         _text = value;
-        _caret = Math.Min(_caret, _text.Length);
-        _anchor = Math.Min(_anchor, _text.Length);
+        _caret = InputContent.Snap(_text, _caret);
+        _anchor = InputContent.Snap(_text, _anchor);
         Changed();
         if (notify)
             ValueChanged?.Invoke(_text);

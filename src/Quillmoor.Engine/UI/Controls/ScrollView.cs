@@ -73,6 +73,16 @@ public sealed class ScrollView : Component, IDragHandler, IScrollHandler
             _velocity = 0;
     }
 
+    protected internal override void LateUpdate()
+    {
+        // Content that got shorter (a list emptied or filtered) must not leave the view past its end.
+        if (_offset <= 0 || Content is null)
+            return;
+        Engine.Ui.EnsureLayout();
+        if (_offset > MaxOffset)
+            ScrollTo(MaxOffset);
+    }
+
     private void Apply()
     {
         if (Content is null)

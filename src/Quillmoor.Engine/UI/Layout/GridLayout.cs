@@ -6,16 +6,17 @@ namespace Quillmoor.Engine.UI.Layout;
 /// <summary>Places children in rows of equal cells, filling each row from the reading direction's start.</summary>
 public sealed class GridLayout : Component, ILayoutGroup
 {
-    public int Columns { get; set; } = 3;
+    /// <summary>Cells in a row; fewer than one counts as one.</summary>
+    public int Columns { get; set => LayoutEngine.Changed(this, ref field, Math.Max(1, value)); } = 3;
 
     /// <summary>Cell height; a negative value makes cells square.</summary>
-    public float CellHeight { get; set; } = -1;
+    public float CellHeight { get; set => LayoutEngine.Changed(this, ref field, value); } = -1;
 
-    public float Spacing { get; set; } = 16;
+    public float Spacing { get; set => LayoutEngine.Changed(this, ref field, value); } = 16;
 
-    public Thickness Padding { get; set; }
+    public Thickness Padding { get; set => LayoutEngine.Changed(this, ref field, value); }
 
-    public bool? RightToLeft { get; set; }
+    public bool? RightToLeft { get; set => LayoutEngine.Changed(this, ref field, value); }
 
     public SKSize Measure(GameObject owner, float availableWidth)
     {

@@ -6,17 +6,17 @@ namespace Quillmoor.Engine.UI.Layout;
 /// the spare room, or no part in the layout at all. A negative size means "not set".</summary>
 public sealed class LayoutElement : Component
 {
-    public float PreferredWidth { get; set; } = -1;
+    public float PreferredWidth { get; set => LayoutEngine.Changed(this, ref field, value); } = -1;
 
-    public float PreferredHeight { get; set; } = -1;
+    public float PreferredHeight { get; set => LayoutEngine.Changed(this, ref field, value); } = -1;
 
-    public float MinWidth { get; set; } = -1;
+    public float MinWidth { get; set => LayoutEngine.Changed(this, ref field, value); } = -1;
 
-    public float MinHeight { get; set; } = -1;
+    public float MinHeight { get; set => LayoutEngine.Changed(this, ref field, value); } = -1;
 
-    public float FlexibleWidth { get; set; }
+    public float FlexibleWidth { get; set => LayoutEngine.Changed(this, ref field, value); }
 
-    public float FlexibleHeight { get; set; }
+    public float FlexibleHeight { get; set => LayoutEngine.Changed(this, ref field, value); }
 
-    public bool IgnoreLayout { get; set; }
+    public bool IgnoreLayout { get; set => LayoutEngine.Changed(this, ref field, value); }
 }

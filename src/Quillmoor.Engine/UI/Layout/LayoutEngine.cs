@@ -68,6 +68,15 @@ public static class LayoutEngine
         Arrange(child, rect);
     }
 
+    /// <summary>Sets a value that layout reads and, when it changed, asks for a new layout pass.</summary>
+    internal static void Changed<T>(Component owner, ref T field, T value)
+    {
+        if (EqualityComparer<T>.Default.Equals(field, value))
+            return;
+        field = value;
+        owner.GameObject?.Engine.MarkLayoutDirty();
+    }
+
     public static float Flexible(GameObject child, bool vertical) =>
         child.GetComponent<LayoutElement>() is { } e ? (vertical ? e.FlexibleHeight : e.FlexibleWidth) : 0;
 

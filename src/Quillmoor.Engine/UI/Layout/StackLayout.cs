@@ -9,20 +9,20 @@ namespace Quillmoor.Engine.UI.Layout;
 /// </summary>
 public sealed class StackLayout : Component, ILayoutGroup
 {
-    public bool Vertical { get; set; } = true;
+    public bool Vertical { get; set => LayoutEngine.Changed(this, ref field, value); } = true;
 
-    public float Spacing { get; set; }
+    public float Spacing { get; set => LayoutEngine.Changed(this, ref field, value); }
 
-    public Thickness Padding { get; set; }
+    public Thickness Padding { get; set => LayoutEngine.Changed(this, ref field, value); }
 
     /// <summary>Across the stack: where children sit, or Stretch to fill.</summary>
-    public Alignment CrossAlign { get; set; } = Alignment.Stretch;
+    public Alignment CrossAlign { get; set => LayoutEngine.Changed(this, ref field, value); } = Alignment.Stretch;
 
     /// <summary>Along the stack, when no child takes the spare room.</summary>
-    public Alignment MainAlign { get; set; } = Alignment.Start;
+    public Alignment MainAlign { get; set => LayoutEngine.Changed(this, ref field, value); } = Alignment.Start;
 
     /// <summary>Null follows the screen; true lays a row out from the right.</summary>
-    public bool? RightToLeft { get; set; }
+    public bool? RightToLeft { get; set => LayoutEngine.Changed(this, ref field, value); }
 
     private bool IsRtl => RightToLeft ?? Engine.Ui.RightToLeft;
 

@@ -1,0 +1,110 @@
+using Quillmoor.Engine.Scenes;
+using Quillmoor.Engine.Tests.Hosting;
+using Quillmoor.Engine.UI;
+using Quillmoor.Engine.UI.Controls;
+using SkiaSharp;
+using static Quillmoor.Engine.Tests.Hosting.Widgets;
+
+namespace Quillmoor.Engine.Tests.UI;
+
+public sealed class RenderTests
+{
+    [Fact]
+    public void An_idle_screen_draws_nothing_until_something_changes()
+    {
+        using var host = new TestHost(fonts: true);
+        var screen = host.Screen();
+        var title = new GameObject("Title", screen).AddComponent<Label>();
+        title.Text = "کافه";
+        Button(screen, "Play");
+        var slider = Box(screen, "Volume", 600, 40).AddComponent<Slider>();
+        slider.Fill = Box(slider.GameObject, "Fill", 600, 40).GetComponent<Image>();
+        slider.Value = 0.5f;
+        var image = screen.AddComponent<Image>();
+        var group = screen.AddComponent<CanvasGroup>();
+        var canvas = screen.GetComponent<Canvas>()!;
+        screen.AddComponent(new Restless(() =>
+        {
+            title.Text = "کافه";
+            image.Color = SKColors.White;
+            group.Alpha = 1;
+            group.Interactable = true;
+            canvas.SortOrder = 0;
+            image.CornerRadius = 0;
+        }));
+        host.Run(0.1);
+        Assert.True(host.DrawIfChanged());
+
+        host.Run(1);
+        Assert.False(host.DrawIfChanged());
+
+        title.Text = "کافه شب";
+        Assert.True(host.DrawIfChanged());
+        Assert.False(host.DrawIfChanged());
+    }
+
+    [Fact]
+    public void Changing_how_an_image_looks_asks_for_a_new_frame()
+    {
+        using var host = new TestHost();
+        var image = Box(host.Screen(), "Avatar").GetComponent<Image>()!;
+        host.DrawIfChanged();
+
+        image.CornerRadius = 12;
+        Assert.True(host.DrawIfChanged());
+        image.Circle = true;
+        Assert.True(host.DrawIfChanged());
+        image.OutlineWidth = 3;
+        Assert.True(host.DrawIfChanged());
+        image.Circle = true;
+        Assert.False(host.DrawIfChanged());
+    }
+
+    [Fact]
+    public void Layers_draw_in_sort_order_and_a_faded_group_is_not_drawn()
+    {
+        using var host = new TestHost();
+        var top = host.Screen("Top", sortOrder: 2);
+        Box(top, "Red", 200, 200, SKColors.Red).Rect.Place(0.5f, 0.5f, 200, 200, offsetX: -300);
+        var bottom = host.Screen("Bottom", sortOrder: 1);
+        Box(bottom, "Blue", 1080, 400, SKColors.Blue).Rect.Place(0.5f, 0.5f, 1080, 400);
+        var faded = Box(bottom, "Faded", 200, 200, SKColors.Lime);
+        faded.Rect.Place(0.5f, 0.5f, 200, 200, offsetX: 300);
+        faded.AddComponent<CanvasGroup>().Alpha = 0;
+
+        using var frame = host.Render();
+
+        Assert.Equal(SKColors.Red, PixelAt(host, frame, "Red"));
+        Assert.Equal(SKColors.Blue, PixelAt(host, frame, "Faded"));
+        Assert.Equal(SKColors.Blue, PixelAt(host, frame, "Blue"));
+    }
+
+    [Fact]
+    public void A_wide_window_centres_the_column_on_the_backdrop()
+    {
+        using var host = new TestHost(1600, 900);
+        host.Ui.BackdropColor = SKColors.Black;
+        host.Screen().AddComponent<Image>().Color = SKColors.White;
+
+        using var frame = host.Render();
+
+        var column = host.Ui.Metrics;
+        Assert.Equal(SKColors.Black, frame.GetPixel(10, 450));
+        Assert.Equal(SKColors.White, frame.GetPixel(800, 450));
+        Assert.Equal(SKColors.Black, frame.GetPixel((int)column.OffsetX - 5, 450));
+    }
+
+    private static SKColor PixelAt(TestHost host, SKBitmap frame, string name)
+    {
+        var at = host.PixelCentre(host.Find(name));
+        return frame.GetPixel((int)at.X, (int)at.Y);
+    }
+
+    /// <summary>Sets values each frame as busy app code does, mostly to what they already are.</summary>
+    private sealed class Restless(Action touch) : Component
+    {
+        protected internal override void Update() => touch();
+
+        protected internal override void LateUpdate() => touch();
+    }
+}
