@@ -28,6 +28,8 @@ public sealed class TestHost : IDisposable
             System = System,
             Clipboard = Clipboard,
             TextInput = TextInput,
+            Http = new Quillmoor.Engine.Net.Fakes.FakeHttpTransport(),
+            WebSockets = new Quillmoor.Engine.Net.Fakes.FakeWebSocketFactory(),
             PreferencesPath = preferencesPath,
             InitialWidth = width,
             InitialHeight = height,
