@@ -1,4 +1,3 @@
-using System.Reflection;
 using Quillmoor.Engine.Runtime;
 
 namespace Quillmoor.Engine.Scenes;
@@ -78,82 +77,6 @@ public sealed partial class GameObject
         return component;
     }
 
-    public T? GetComponent<T>() where T : class
-    {
-        foreach (var component in _components)
-        {
-            if (component is T match && !component.IsDestroyed)
-                return match;
-        }
-        return null;
-    }
-
-    public IEnumerable<T> GetComponents<T>() where T : class =>
-        _components.Where(c => !c.IsDestroyed).OfType<T>();
-
-    public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class
-    {
-        if (!includeInactive && !ActiveInHierarchy)
-            return null;
-        if (GetComponent<T>() is { } own)
-            return own;
-        foreach (var child in _children)
-        {
-            if (child.GetComponentInChildren<T>(includeInactive) is { } found)
-                return found;
-        }
-        return null;
-    }
-
-    public IEnumerable<T> GetComponentsInChildren<T>(bool includeInactive = false) where T : class
-    {
-        if (!includeInactive && !ActiveInHierarchy)
-            yield break;
-        foreach (var own in GetComponents<T>())
-            yield return own;
-        foreach (var child in _children.ToArray())
-        {
-            foreach (var found in child.GetComponentsInChildren<T>(includeInactive))
-                yield return found;
-        }
-    }
-
-    public T? GetComponentInParent<T>() where T : class
-    {
-        for (var node = this; node is not null; node = node.Parent)
-        {
-            if (node.GetComponent<T>() is { } found)
-                return found;
-        }
-        return null;
-    }
-
-    /// <summary>A descendant by a path of names separated by "/", such as "Header/Title".</summary>
-    public GameObject? Find(string path)
-    {
-        var node = this;
-        foreach (var part in path.Split('/', StringSplitOptions.RemoveEmptyEntries))
-        {
-            node = node._children.FirstOrDefault(c => c.Name == part && !c.IsDestroyed);
-            if (node is null)
-                return null;
-        }
-        return node;
-    }
-
-    /// <summary>The first descendant (depth first) with the given name.</summary>
-    public GameObject? FindDeep(string name)
-    {
-        foreach (var child in _children)
-        {
-            if (child.Name == name && !child.IsDestroyed)
-                return child;
-            if (child.FindDeep(name) is { } found)
-                return found;
-        }
-        return null;
-    }
-
     public void SetActive(bool active)
     {
         if (_activeSelf == active || IsDestroyed)
@@ -211,79 +134,7 @@ public sealed partial class GameObject
 
     public void SetAsFirstSibling() => SetSiblingIndex(0);
 
-    /// <summary>Calls a parameterless method of this name on every component that has one.</summary>
-    public void SendMessage(string methodName)
-    {
-        const BindingFlags flags = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
-        foreach (var component in _components.ToArray())
-        {
-            var method = component.GetType().GetMethod(methodName, flags, Type.EmptyTypes);
-            method?.Invoke(component, null);
-        }
-    }
-
-    /// <summary>Destroys the object and its children at the end of the frame.</summary>
-    public static void Destroy(GameObject? target)
-    {
-        if (target is null || target.IsDestroyed || target.PendingDestroy)
-            return;
-        target.PendingDestroy = true;
-        target.Engine.Lifecycle.QueueDestroy(target);
-    }
-
-    public static void Destroy(Component? component)
-    {
-        if (component is null || component.IsDestroyed)
-            return;
-        component.GameObject.Engine.Lifecycle.QueueDestroy(component);
-    }
-
     public override string ToString() => Parent is null ? Name : Parent + "/" + Name;
-
-    internal void DestroyNow()
-    {
-        if (IsDestroyed)
-            return;
-        if (ActiveInHierarchy)
-        {
-            _activeSelf = false;
-            UpdateHierarchyActivity();
-        }
-        foreach (var child in _children.ToArray())
-            child.DestroyNow();
-        foreach (var component in _components.ToArray())
-            DestroyComponentNow(component);
-        IsDestroyed = true;
-        if (Parent is null)
-            Scene.RemoveRoot(this);
-        else
-            Parent._children.Remove(this);
-        Engine.MarkLayoutDirty();
-    }
-
-    internal void DestroyComponentNow(Component component)
-    {
-        if (component.IsDestroyed)
-            return;
-        if (component.IsLive)
-            Engine.Lifecycle.Deactivate(component);
-        component.IsDestroyed = true;
-        Engine.Routines.StopAll(component);
-        if (component.Awoken)
-            Engine.Lifecycle.Invoke(component, static c => c.OnDestroy());
-        _components.Remove(component);
-        Engine.MarkLayoutDirty();
-    }
-
-    internal void RefreshComponent(Component component)
-    {
-        var shouldLive = ActiveInHierarchy && component.Enabled && !component.IsDestroyed;
-        if (shouldLive && !component.IsLive)
-            Engine.Lifecycle.Activate(component);
-        else if (!shouldLive && component.IsLive)
-            Engine.Lifecycle.Deactivate(component);
-        Engine.MarkLayoutDirty();
-    }
 
     private void SetScene(Scene scene)
     {
