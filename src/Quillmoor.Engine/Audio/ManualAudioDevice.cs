@@ -2,7 +2,7 @@ namespace Quillmoor.Engine.Audio;
 
 /// <summary>
 /// A device that a test drives by hand: it pulls output blocks and pushes microphone samples, so
-/// what plays and what is recorded is exactly what the test asks for, on the test's own thread.
+/// what plays and what is recorded is exactly what the test asks for, when it asks.
 /// </summary>
 public sealed class ManualAudioDevice : IAudioOutput, IAudioInput
 {
