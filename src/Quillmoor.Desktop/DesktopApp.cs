@@ -1,4 +1,5 @@
 using Quillmoor.Core.App;
+using Quillmoor.Desktop.Audio;
 using Quillmoor.Engine.Net;
 using Quillmoor.Engine.Runtime;
 using Quillmoor.Scenes;
@@ -42,6 +43,7 @@ internal static class DesktopApp
             return 1;
         }
 
+        using var audio = SdlAudio.Open();
         var loopbackOnly = servers.All(s => Uri.TryCreate(s, UriKind.Absolute, out var uri) && NetworkPolicy.IsLoopback(uri));
         var system = new DesktopSystemServices(options.DataDirectory, loopbackOnly);
         var policy = new NetworkPolicy(options.AllowPlainHttp);
@@ -56,6 +58,8 @@ internal static class DesktopApp
             Network = policy,
             Http = http,
             WebSockets = new SystemWebSocketFactory(policy),
+            AudioOutput = audio.Output,
+            AudioInput = audio.Input,
             PreferencesPath = Path.Combine(options.DataDirectory, "preferences.json"),
             InitialWidth = pixelWidth,
             InitialHeight = pixelHeight,

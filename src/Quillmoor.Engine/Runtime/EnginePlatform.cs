@@ -1,3 +1,4 @@
+using Quillmoor.Engine.Audio;
 using Quillmoor.Engine.Net;
 using Quillmoor.Engine.Net.Fakes;
 using Quillmoor.Engine.Platform;
@@ -20,6 +21,12 @@ public sealed class EnginePlatform
     public required IHttpTransport Http { get; init; }
 
     public required IWebSocketFactory WebSockets { get; init; }
+
+    /// <summary>Where sound goes; silent unless the host opens a device.</summary>
+    public IAudioOutput AudioOutput { get; init; } = new NullAudioDevice();
+
+    /// <summary>The microphones; none unless the host opens a device.</summary>
+    public IAudioInput AudioInput { get; init; } = new NullAudioDevice();
 
     /// <summary>Where preferences are stored; null keeps them in memory.</summary>
     public string? PreferencesPath { get; init; }

@@ -1,4 +1,5 @@
 using System.Collections;
+using Quillmoor.Engine.Audio;
 using Quillmoor.Engine.Logging;
 using Quillmoor.Engine.Resources;
 using Quillmoor.Engine.Scenes;
@@ -33,6 +34,7 @@ public sealed class GameEngine : IDisposable
         Resources = new ResourceStore(Log);
         Preferences = new Preferences(platform.PreferencesPath, Log);
         State = new EngineState();
+        Audio = new AudioMixer(platform.AudioOutput, Log);
         MakeCurrent();
         Ui = new UiSystem(this, platform.InitialWidth, platform.InitialHeight);
     }
@@ -57,6 +59,8 @@ public sealed class GameEngine : IDisposable
     public Preferences Preferences { get; }
 
     public EngineState State { get; }
+
+    public AudioMixer Audio { get; }
 
     public UiSystem Ui { get; }
 
@@ -111,6 +115,7 @@ public sealed class GameEngine : IDisposable
         Lifecycle.RunUpdates(late: false);
         Routines.StepAll(Time);
         Lifecycle.RunUpdates(late: true);
+        Audio.Update(Time.UnscaledDeltaTime);
         foreach (var hook in _frameHooks.ToArray())
         {
             try
@@ -150,6 +155,7 @@ public sealed class GameEngine : IDisposable
         if (_disposed)
             return;
         _disposed = true;
+        Audio.Dispose();
         if (_current == this)
         {
             _current = null;
