@@ -1,4 +1,5 @@
 using Quillmoor.Core.App;
+using Quillmoor.Engine.Audio;
 using Quillmoor.Engine.Logging;
 using Quillmoor.Engine.Net.Fakes;
 using Quillmoor.Engine.Platform;
@@ -20,7 +21,7 @@ public sealed class TestApp : IDisposable
     private readonly List<string> _expectedErrors = [];
 
     public TestApp(int width = 540, int height = 960, FakeHttpTransport? http = null, FakeWebSocketFactory? sockets = null,
-        AppOptions? options = null, string? preferencesPath = null)
+        AppOptions? options = null, string? preferencesPath = null, ManualAudioDevice? audio = null)
     {
         Clock = new ManualClock();
         Http = http ?? new FakeHttpTransport();
@@ -34,6 +35,8 @@ public sealed class TestApp : IDisposable
             Http = Http,
             WebSockets = Sockets,
             PreferencesPath = preferencesPath,
+            AudioOutput = (IAudioOutput?)audio ?? new NullAudioDevice(),
+            AudioInput = (IAudioInput?)audio ?? new NullAudioDevice(),
             InitialWidth = width,
             InitialHeight = height,
         });
