@@ -21,7 +21,7 @@ public static partial class Kit
 
         var hint = Line(root, "Placeholder", placeholder, TextKind.Body, Palette.TextFaint);
         hint.Rect.Stretch(Spacing.M, 0, Spacing.M, 0);
-        hint.Direction = direction == BidiDirection.LeftToRight ? BidiDirection.RightToLeft : direction;
+        hint.Direction = direction;
 
         var field = root.AddComponent<InputField>();
         field.ContentType = type;
