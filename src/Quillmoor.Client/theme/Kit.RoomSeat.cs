@@ -68,6 +68,7 @@ public static partial class Kit
             badgeFrameImage = badgeBack,
             txtBadge = badgeText,
             badgeTextColorOverride = Palette.Text,
+            badgeTextFollowsBackground = true,
             chairRoot = chair,
             imgChair = chairImage,
             occupantRoot = occupant,
