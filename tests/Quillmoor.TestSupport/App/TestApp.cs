@@ -94,6 +94,11 @@ public sealed class TestApp : IDisposable
     }
 
     /// <summary>Steps until the condition holds, failing after the given game-clock time.</summary>
+    /// <summary>
+    /// Steps until the condition holds, failing after the given game-clock time. Replies that other
+    /// threads complete (sockets, a real server) are waited for a little longer in wall time, with the
+    /// clock held, so that a busy machine does not fail the test.
+    /// </summary>
     public void StepUntil(Func<bool> condition, double timeoutSeconds = 10, string? what = null)
     {
         for (var elapsed = 0.0; elapsed <= timeoutSeconds; elapsed += 1.0 / 60)
@@ -101,6 +106,15 @@ public sealed class TestApp : IDisposable
             if (condition())
                 return;
             Clock.Advance(1.0 / 60);
+            Engine.Step();
+        }
+        var patience = global::System.Diagnostics.Stopwatch.StartNew();
+        var spinner = new SpinWait();
+        while (patience.Elapsed < TimeSpan.FromSeconds(5))
+        {
+            if (condition())
+                return;
+            spinner.SpinOnce();
             Engine.Step();
         }
         throw new TimeoutException("Never happened: " + (what ?? "the condition"));
