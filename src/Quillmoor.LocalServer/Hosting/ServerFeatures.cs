@@ -1,5 +1,6 @@
 using Quillmoor.LocalServer.Accounts;
 using Quillmoor.LocalServer.Auth;
+using Quillmoor.LocalServer.Lobby;
 using Quillmoor.LocalServer.Notifications;
 using Quillmoor.LocalServer.Profiles;
 using Quillmoor.LocalServer.Status;
@@ -18,5 +19,6 @@ internal static class ServerFeatures
         new ProfilesFeature(),
         new NotificationsFeature(),
         new StoreFeature(),
+        new LobbyFeature(),
     ];
 }
