@@ -12,7 +12,9 @@ public sealed partial class UiSystem
         EnsureLayout();
         var metrics = Metrics;
         canvas.Clear(BackdropColor);
-        if (Backdrop is { } backdrop)
+        // The backdrop picture shows only beside a column narrower (or shorter) than the window.
+        var columnFills = metrics.OffsetX < 0.5f && metrics.OffsetY < 0.5f;
+        if (!columnFills && Backdrop is { } backdrop)
             DrawCover(canvas, backdrop, SKRect.Create(0, 0, pixelWidth, pixelHeight));
 
         canvas.Save();
