@@ -16,5 +16,6 @@ internal static class ServerFeatures
         new AuthFeature(),
         new ProfilesFeature(),
         new NotificationsFeature(),
+        new Lobby.LobbyFeature(),
     ];
 }
