@@ -22,7 +22,8 @@ public sealed class TestApp : IDisposable
     private readonly bool _ownsDataDirectory;
 
     public TestApp(int width = 540, int height = 960, FakeHttpTransport? http = null, FakeWebSocketFactory? sockets = null,
-        AppOptions? options = null, string? preferencesPath = null, IHttpTransport? network = null, string? dataDirectory = null)
+        AppOptions? options = null, string? preferencesPath = null, IHttpTransport? network = null, string? dataDirectory = null,
+        IWebSocketFactory? socketNetwork = null)
     {
         Clock = new ManualClock();
         Http = http ?? new FakeHttpTransport();
@@ -35,7 +36,7 @@ public sealed class TestApp : IDisposable
             Clock = Clock,
             System = System,
             Http = network ?? Http,
-            WebSockets = Sockets,
+            WebSockets = socketNetwork ?? Sockets,
             PreferencesPath = preferencesPath,
             InitialWidth = width,
             InitialHeight = height,
