@@ -108,6 +108,6 @@ public sealed partial class MainMenuController
             token = Engine.Preferences.GetString("jwt", Engine.Preferences.GetString("token"));
         if (token.Length == 0 || GameServices.Get<ILobbyLink>(silent: true) is not { } lobby)
             return;
-        await lobby.ConnectAsync(token, ApiBaseAddress.CafeWebSocket(ApiBaseAddress.Current));
+        await lobby.ConnectAsync(token, Quillmoor.Lobby.Catalog.LobbyHttp.CafeWsUrl());
     }
 }

@@ -11,20 +11,12 @@ namespace Quillmoor.Lobby.Catalog;
 /// </summary>
 public static class LobbyHttp
 {
-    public const string BaseUrlKey = "ApiBaseUrl";
+    public const string BaseUrlKey = ApiBaseAddress.PreferenceKey;
     public const string LegacyTokenKey = "jwt";
     public const string OldestTokenKey = "token";
 
     /// <summary>The stored "ApiBaseUrl", else the first server the app was started with; no trailing "/".</summary>
-    public static string BaseUrl
-    {
-        get
-        {
-            var stored = GameEngine.Current.Preferences.GetString(BaseUrlKey);
-            var address = stored.Length > 0 ? stored : AppOptions.Current.ServerUrls.FirstOrDefault() ?? AppOptions.DefaultServer;
-            return address.TrimEnd('/');
-        }
-    }
+    public static string BaseUrl => ApiBaseAddress.Current;
 
     public static string CafeWsUrl() => CafeWsUrl(BaseUrl);
 
