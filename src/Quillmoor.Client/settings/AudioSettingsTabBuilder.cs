@@ -18,6 +18,7 @@ public static class AudioSettingsTabBuilder
         var page = Kit.Column(parent, "AudioPage", Spacing.M);
         var volumes = Group(page, "Volumes");
         var master = Row(volumes, "Master", TextKind.BodyBold);
+        Kit.Fill(Kit.Size(Kit.Object(volumes, "MasterDivider"), height: 2), Palette.Line);
         var channels = Enum.GetValues<AudioChannel>().ToDictionary(c => c, c => Row(volumes, c.ToString(), TextKind.Body));
 
         var boost = Group(page, "MicBoost");
@@ -62,9 +63,9 @@ public static class AudioSettingsTabBuilder
     /// <summary>Name, volume slider and mute button; the objects are named after the row ("MusicVolume", "MusicMute").</summary>
     private static AudioChannelRow Row(GameObject group, string name, TextKind kind)
     {
-        var row = Kit.Row(group, name + "Row", Spacing.M);
+        var row = Kit.Row(group, name + "Row", Spacing.L);
         Kit.Size(row, height: 92);
-        var label = Kit.Size(Kit.Line(row, name + "Label", "", kind), width: 250);
+        var label = Kit.Size(Kit.Line(row, name + "Label", "", kind), width: 230);
         var slider = Kit.Size(Kit.Slider(row, name + "Volume"), flexibleWidth: 1, height: 64);
         var mute = Kit.Size(Kit.PillButton(row, name + "Mute", AudioChannelRow.UnmutedText, Palette.Tile, 72), width: 150, height: 72);
         return row.AddComponent(new AudioChannelRow

@@ -25,7 +25,11 @@ public static class GameSettingsPanelBuilder
         var close = Kit.Button(dialog.Footer, "SettingsCloseButton", CloseCaption, ButtonKind.Primary);
         Kit.Size(close, width: 420, height: Sizes.Button);
 
-        return Kit.Object(parent, "GameSettingsPanel").AddComponent(new GameSettingsPanel
+        // Asleep until the main menu first opens it: it wakes, opens and builds its tab bar then.
+        dialog.Root.SetActive(false);
+        var holder = Kit.Object(parent, "GameSettingsPanel");
+        holder.SetActive(false);
+        return holder.AddComponent(new GameSettingsPanel
         {
             root = dialog.Root,
             tabs = [audio],
