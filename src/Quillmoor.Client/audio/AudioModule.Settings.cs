@@ -87,9 +87,13 @@ public sealed partial class AudioModule
         PersistAndApply();
     }
 
+    /// <summary>
+    /// Applies a change at once and stores it at the end of the frame, so that a slider dragged
+    /// across many values in one frame writes the preferences file once.
+    /// </summary>
     private void PersistAndApply()
     {
-        AudioSettingsStore.Save(_settings);
+        _saveDue = true;
         _micBoost.Factor = BoostFactor();
         ApplyMusicVolumes();
         try
@@ -100,6 +104,24 @@ public sealed partial class AudioModule
         {
             Log.Error("[AudioModule] A settings listener failed: " + e);
         }
+    }
+
+    protected override void LateUpdate() => SaveIfDue();
+
+    protected override void OnApplicationPause(bool paused)
+    {
+        if (paused)
+            SaveIfDue();
+    }
+
+    protected override void OnApplicationQuit() => SaveIfDue();
+
+    private void SaveIfDue()
+    {
+        if (!_saveDue)
+            return;
+        _saveDue = false;
+        AudioSettingsStore.Save(_settings);
     }
 
     private float BoostFactor() => _settings.micBoostEnabled ? _settings.micBoostAmount : 1f;

@@ -27,6 +27,7 @@ public sealed partial class AudioModule : Component, IModule
     private MusicTrack? _gameMusic;
     private Routine? _duck;
     private float _duckFactor = 1f;
+    private bool _saveDue;
 
     /// <summary>The clip registry; when the scene sets none, the packaged one is loaded on waking.</summary>
     public AudioClipRegistry? registry { get; set; }

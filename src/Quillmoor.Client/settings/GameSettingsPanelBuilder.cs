@@ -1,6 +1,4 @@
 using Quillmoor.Engine.Scenes;
-using Quillmoor.Engine.Text;
-using Quillmoor.Engine.UI.Layout;
 using Quillmoor.Theme;
 
 namespace Quillmoor.Settings;

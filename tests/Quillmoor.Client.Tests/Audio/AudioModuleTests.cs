@@ -104,6 +104,7 @@ public sealed class AudioModuleTests
         rig.Module.SetVolume(AudioChannel.Music, 0.1f);
         rig.Module.MicBoostEnabled = true;
         rig.Module.ResetAll();
+        rig.App.Step();
         var stored = AudioSettingsStore.Load();
         foreach (var settings in new[] { rig.Module.Settings, stored })
         {
@@ -125,5 +126,20 @@ public sealed class AudioModuleTests
         foreach (var bridge in new[] { nameof(LobbyAudioBridge), nameof(VoiceDuckingBridge), nameof(MusicContextBridge) })
             Assert.Single(rig.Module.GameObject.Children, c => c.Name == bridge);
         Assert.Equal(["MusicSource", "GameMusicSource"], rig.Module.GameObject.Children.Where(c => c.GetComponent<AudioSource>() is { Loop: true }).Select(c => c.Name));
+    }
+
+    [Fact]
+    public void The_first_scene_makes_the_module_that_plays_the_menu_music_and_the_clicks_in_every_scene_after()
+    {
+        using var app = Settings.SettingsScreen.OnMainMenu();
+        var audio = GameServices.Get<AudioModule>()!;
+        Assert.Single(app.Engine.Scenes.FindAll<AudioModule>(includeInactive: true));
+        Assert.Contains(app.Engine.Log.Recent, e => e.Message == "[AudioModule] Registry auto-loaded from Resources");
+        Assert.Contains(app.Engine.Log.Recent, e => e.Message == "[AudioModule] Initialized + Registered in GameServices");
+        Assert.Contains(("Audio", 20), ModuleRegistry.Modules.Select(m => (m.ModuleName, m.InitOrder)));
+        Assert.Equal("music.menu", audio.CurrentMusicId);
+
+        app.Click("SettingsButton");
+        Assert.Contains(app.Engine.Scenes.FindAll<AudioSource>(), s => s.Name == AudioSourcePool.SourceName && s.IsPlaying && s.Clip?.Name == "click");
     }
 }

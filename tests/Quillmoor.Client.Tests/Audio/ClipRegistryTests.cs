@@ -1,5 +1,4 @@
 using Quillmoor.Audio;
-using Quillmoor.Engine.Audio;
 using Quillmoor.TestSupport.App;
 
 namespace Quillmoor.Client.Tests.Audio;

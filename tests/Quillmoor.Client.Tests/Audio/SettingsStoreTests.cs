@@ -18,12 +18,31 @@ public sealed class SettingsStoreTests
             first.Module.MasterMute = true;
             first.Module.MicBoostEnabled = true;
             first.Module.MicBoostAmount = 2.5f;
+            first.App.Step();
         }
         using var second = new AudioRig(preferencesPath: path);
         var s = second.Module.Settings;
         Assert.Equal((0.25f, true, 0.6f, true, true, 2.5f), (s.reactionsVolume, s.uiMute, s.masterVolume, s.masterMute, s.micBoostEnabled, s.micBoostAmount));
         Assert.Equal(0.8f, s.sfxVolume);
         Directory.Delete(Path.GetDirectoryName(path)!, recursive: true);
+    }
+
+    [Fact]
+    public void A_slider_dragged_through_many_values_in_one_frame_is_written_when_the_frame_ends()
+    {
+        var folder = Directory.CreateTempSubdirectory("quillmoor-prefs-").FullName;
+        var path = Path.Combine(folder, "prefs.json");
+        using (var rig = new AudioRig(preferencesPath: path))
+        {
+            for (var i = 0; i <= 50; i++)
+                rig.Module.SetVolume(AudioChannel.SFX, i / 100f);
+            Assert.False(File.Exists(path));
+            rig.App.Step();
+            Assert.True(File.Exists(path));
+        }
+        using (new TestApp(preferencesPath: path))
+            Assert.Equal(0.5f, AudioSettingsStore.Load().sfxVolume);
+        Directory.Delete(folder, recursive: true);
     }
 
     [Theory]
