@@ -8,7 +8,7 @@ namespace Quillmoor.Audio;
 /// <summary>
 /// Plays the menu music while the player is in no lobby and fades it out in one. It looks at the
 /// lobby state every <see cref="checkInterval"/> seconds, and at once when the lobby session
-/// announces a new state, a closed lobby or a kick.
+/// announces a new state (a join fades the music without waiting for the next look).
 /// </summary>
 public sealed class MusicContextBridge : Component
 {
@@ -27,19 +27,9 @@ public sealed class MusicContextBridge : Component
     /// <summary>Seconds of real time between two looks at the lobby state.</summary>
     public float checkInterval { get; set; } = 0.2f;
 
-    protected override void OnEnable()
-    {
-        LobbyLocalEvents.Subscribe<LobbyEvents.StateChanged>(OnStateChanged);
-        LobbyLocalEvents.Subscribe<LobbyEvents.LobbyClosed>(OnLobbyClosed);
-        LobbyLocalEvents.Subscribe<LobbyEvents.Kicked>(OnKicked);
-    }
+    protected override void OnEnable() => LobbyLocalEvents.Subscribe<LobbyEvents.StateChanged>(OnStateChanged);
 
-    protected override void OnDisable()
-    {
-        LobbyLocalEvents.Unsubscribe<LobbyEvents.StateChanged>(OnStateChanged);
-        LobbyLocalEvents.Unsubscribe<LobbyEvents.LobbyClosed>(OnLobbyClosed);
-        LobbyLocalEvents.Unsubscribe<LobbyEvents.Kicked>(OnKicked);
-    }
+    protected override void OnDisable() => LobbyLocalEvents.Unsubscribe<LobbyEvents.StateChanged>(OnStateChanged);
 
     protected override void Start()
     {
@@ -83,8 +73,4 @@ public sealed class MusicContextBridge : Component
     private static AudioModule? Audio() => GameServices.Get<AudioModule>() is { } audio && audio.IsAlive() ? audio : null;
 
     private void OnStateChanged(LobbyEvents.StateChanged e) => Look();
-
-    private void OnLobbyClosed(LobbyEvents.LobbyClosed e) => Look();
-
-    private void OnKicked(LobbyEvents.Kicked e) => Look();
 }

@@ -1,8 +1,8 @@
 using Quillmoor.Audio;
+using Quillmoor.Client.Tests.Lobby;
 using Quillmoor.Core.Services;
 using Quillmoor.Engine.Scenes;
 using Quillmoor.Lobby.Core;
-using Quillmoor.Lobby.Network;
 
 namespace Quillmoor.Client.Tests.Audio;
 
@@ -11,23 +11,22 @@ public sealed class MusicContextTests
     private static float MenuMusic(AudioRig rig) => Tones.Level(rig.Listen(), Tones.MenuMusicFrequency);
 
     [Fact]
-    public void The_menu_music_fades_out_on_entering_a_lobby_and_comes_back_on_leaving()
+    public void The_menu_music_fades_out_on_joining_a_lobby_and_comes_back_on_leaving()
     {
         using var rig = new AudioRig();
-        var session = new GameObject(rig.App.Engine, "LobbySession").AddComponent<LobbySessionManager>();
+        var session = Connected(rig);
         rig.App.Advance(0.6);
         var full = Tones.Amplitude * 0.7f;
         Assert.Equal(full, MenuMusic(rig), 0.004f);
 
-        Enter(session, 12);
+        Join(rig, session, 12);
         rig.App.Advance(0.2);
-        var fading = MenuMusic(rig);
-        Assert.InRange(fading, 0.2f * full, 0.8f * full);
+        Assert.InRange(MenuMusic(rig), 0.2f * full, 0.8f * full);
         rig.App.Advance(0.25);
         Assert.Equal(0, Tones.Peak(rig.Listen()));
         Assert.Null(rig.Module.CurrentMusicId);
 
-        session.State.CurrentLobbyId = 0;
+        session.LeaveLobby();
         rig.App.Advance(0.2);
         Assert.Equal("music.menu", rig.Module.CurrentMusicId);
         rig.App.Advance(0.5);
@@ -38,8 +37,7 @@ public sealed class MusicContextTests
     public void In_a_lobby_at_the_first_frame_the_menu_music_never_starts()
     {
         using var rig = new AudioRig(initialise: false);
-        var session = new GameObject(rig.App.Engine, "LobbySession").AddComponent<LobbySessionManager>();
-        session.State.CurrentLobbyId = 3;
+        Join(rig, Connected(rig), 3);
         _ = ModuleRegistry.InitAllAsync();
         rig.App.Advance(1);
         Assert.Equal(0, Tones.Peak(rig.Listen()));
@@ -60,11 +58,27 @@ public sealed class MusicContextTests
         Assert.Equal(Tones.Amplitude * 0.35f, MenuMusic(rig), 0.004f);
     }
 
-    /// <summary>What the lobby session does on a join: the state first, then its announcement.</summary>
-    private static void Enter(LobbySessionManager session, long lobbyId)
+    /// <summary>The signed-in player's lobby session, its socket open to a fake server.</summary>
+    private static LobbySessionManager Connected(AudioRig rig)
     {
-        var before = new LobbyStateData();
-        session.State.CurrentLobbyId = lobbyId;
-        LobbyLocalEvents.Publish(new LobbyEvents.StateChanged(session.State, before));
+        LocalPlayers.SignIn(rig.App.Engine, SessionRig.Me);
+        var session = LobbySessionManager.EnsureExists();
+        rig.App.Step();
+        session.Connect(SocketRig.Token, SocketRig.Url);
+        rig.App.Sockets.Latest!.AcceptConnection();
+        rig.App.Step();
+        return session;
+    }
+
+    /// <summary>Joins as the server would answer: the reply to the join carries the lobby's snapshot.</summary>
+    private static void Join(AudioRig rig, LobbySessionManager session, long lobbyId)
+    {
+        var join = session.JoinLobbyAsync(lobbyId, null);
+        var server = rig.App.Sockets.Latest!;
+        var request = System.Text.Json.Nodes.JsonNode.Parse(server.Sent[^1])!["requestId"]!.GetValue<string>();
+        var snapshot = SessionRig.Snapshot(lobbyId, SessionRig.Me, [SessionRig.Member(SessionRig.Me, "سارا", 1)], "\"success\":true");
+        server.PushMessage($$"""{"type":"Result","requestId":"{{request}}","data":{{snapshot}}}""");
+        rig.App.Step(2);
+        Assert.True(join.IsCompletedSuccessfully && join.Result);
     }
 }
