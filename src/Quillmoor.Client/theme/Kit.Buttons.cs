@@ -1,4 +1,5 @@
 using System.Numerics;
+using Quillmoor.Audio;
 using Quillmoor.Core.UI;
 using Quillmoor.Engine.Scenes;
 using Quillmoor.Engine.Text;
@@ -26,6 +27,8 @@ public enum ButtonKind
 
 public static partial class Kit
 {
+    public const string ClickSoundId = "ui.click";
+
     /// <summary>A button with a caption and, optionally, an icon before it.</summary>
     public static Button Button(GameObject parent, string name, string caption, ButtonKind kind = ButtonKind.Primary, string? icon = null, float height = Sizes.Button)
     {
@@ -43,6 +46,7 @@ public static partial class Kit
         button.TargetGraphic = background;
         button.Focusable = true;
         StyleButton(button, background, label, glyph, kind);
+        ClickSound(button);
         return button;
     }
 
@@ -60,6 +64,7 @@ public static partial class Kit
         var button = root.AddComponent<Button>();
         button.TargetGraphic = background;
         StyleButton(button, background, null, glyph, kind);
+        ClickSound(button);
         return button;
     }
 
@@ -75,6 +80,10 @@ public static partial class Kit
         Size(image, size, size);
         return image;
     }
+
+    /// <summary>Gives a button the interface's click sound.</summary>
+    public static AudioEmitter ClickSound(Button button) =>
+        button.GameObject.AddComponent(new AudioEmitter { soundId = ClickSoundId });
 
     /// <summary>Changes a kit button's caption.</summary>
     public static void SetCaption(Button button, string caption) =>

@@ -1,0 +1,129 @@
+using Quillmoor.Core.Services;
+using Quillmoor.Engine.Audio;
+using Quillmoor.Engine.Logging;
+using Quillmoor.Engine.Scenes;
+
+namespace Quillmoor.Audio;
+
+/// <summary>
+/// While the local microphone is open and no headset is connected, everything but the voices falls
+/// silent and the remote voices are muted, so the speaker does not feed the microphone. It follows
+/// the voice session's microphone changes and looks for the session and the headset once a second.
+/// </summary>
+public sealed class VoiceDuckingBridge : Component
+{
+    public const string VoicePrefix = "Voice_";
+    public const string CafeVoicePrefix = "CafeVoice_";
+
+    private bool _bound;
+    private bool _hasHeadset;
+    private bool _ducked;
+    private double _nextAttempt;
+    private IVoiceDuckingSession? _voice;
+
+    /// <summary>Seconds of real time between two looks for the voice session and the headset.</summary>
+    public float retryInterval { get; set; } = 1f;
+
+    public bool IsDucked => _ducked;
+
+    protected override void OnEnable()
+    {
+        _hasHeadset = HeadsetConnected();
+        _nextAttempt = 0;
+        TryBind();
+    }
+
+    protected override void OnDisable()
+    {
+        Unbind();
+        ApplyDuck(false);
+    }
+
+    protected override void Update()
+    {
+        if (Engine.Time.RealTime < _nextAttempt)
+            return;
+        _nextAttempt = Engine.Time.RealTime + retryInterval;
+        TryBind();
+        var headset = HeadsetConnected();
+        if (headset == _hasHeadset)
+            return;
+        _hasHeadset = headset;
+        ApplyDuck(_voice is { IsMicEnabled: true } && !_hasHeadset);
+    }
+
+    private void TryBind()
+    {
+        if (_bound || GameServices.Get<IVoiceDuckingSession>(silent: true) is not { } voice || voice is Component { IsDestroyed: true })
+            return;
+        voice.OnLocalMicStateChanged -= OnLocalMicChanged;
+        voice.OnLocalMicStateChanged += OnLocalMicChanged;
+        _voice = voice;
+        _bound = true;
+        // A session found with its microphone already open ducks now, not at the next change.
+        ApplyDuck(voice.IsMicEnabled && !_hasHeadset);
+    }
+
+    private void Unbind()
+    {
+        if (!_bound)
+            return;
+        if (_voice is not null and not Component { IsDestroyed: true })
+            _voice.OnLocalMicStateChanged -= OnLocalMicChanged;
+        _bound = false;
+        _voice = null;
+    }
+
+    private void OnLocalMicChanged(bool micOn) => ApplyDuck(micOn && !_hasHeadset);
+
+    private void ApplyDuck(bool on)
+    {
+        if (on == _ducked)
+            return;
+        _ducked = on;
+        if (GameServices.Get<AudioModule>() is { } audio && audio.IsAlive())
+        {
+            if (on)
+                audio.Duck(0f, 0.05f);
+            else
+                audio.Duck(1f, 0.3f);
+        }
+        if (_bound && _voice is not null)
+        {
+            try
+            {
+                _voice.SetRemoteMute(on);
+            }
+            catch (Exception e)
+            {
+                Log.Warning("[VoiceDucking] Remote mute failed: " + e.Message);
+            }
+        }
+        SetAllAudioSourcesMute(on);
+    }
+
+    /// <summary>Mutes every active source but the voices': those on an object named "Voice_…" or "CafeVoice_…", or under a "CafeVoice_…" one.</summary>
+    private void SetAllAudioSourcesMute(bool mute)
+    {
+        foreach (var source in Engine.Scenes.FindAll<AudioSource>(includeInactive: false).ToList())
+        {
+            if (source.GameObject.ActiveInHierarchy && !IsVoice(source.GameObject))
+                source.Mute = mute;
+        }
+    }
+
+    private static bool IsVoice(GameObject owner)
+    {
+        if (owner.Name.StartsWith(VoicePrefix, StringComparison.Ordinal))
+            return true;
+        for (var node = owner; node is not null; node = node.Parent)
+        {
+            if (node.Name.StartsWith(CafeVoicePrefix, StringComparison.Ordinal))
+                return true;
+        }
+        return false;
+    }
+
+    private static bool HeadsetConnected() =>
+        GameServices.Get<IHeadsetState>(silent: true) is { } headset && headset is not Component { IsDestroyed: true } && headset.IsHeadsetConnected;
+}
