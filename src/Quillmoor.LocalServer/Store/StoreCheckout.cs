@@ -14,6 +14,9 @@ namespace Quillmoor.LocalServer.Store;
 /// </summary>
 internal sealed class StoreCheckout(ServerDb db, WalletLedger wallet, ServerClock clock)
 {
+    /// <summary>The wallet as the last successful purchase of this request left it.</summary>
+    public Wallet? WalletAfter { get; private set; }
+
     /// <summary>What a gem pack's record names as its price, of which this server takes nothing.</summary>
     private const string TomanCode = "TOMAN";
 
@@ -36,7 +39,8 @@ internal sealed class StoreCheckout(ServerDb db, WalletLedger wallet, ServerCloc
                 return null;
             },
             StoreErrors.AlreadyOwned,
-            cancellationToken);
+            cancellationToken,
+            accountId);
     }
 
     public async Task<ApiError?> BuyBundleAsync(long accountId, long bundleId, CancellationToken cancellationToken)
@@ -67,7 +71,8 @@ internal sealed class StoreCheckout(ServerDb db, WalletLedger wallet, ServerCloc
                 return null;
             },
             StoreErrors.BundleAlreadyBought,
-            cancellationToken);
+            cancellationToken,
+            accountId);
     }
 
     /// <summary>Credits a gem pack's gems and bonus; no payment is taken.</summary>
@@ -85,7 +90,8 @@ internal sealed class StoreCheckout(ServerDb db, WalletLedger wallet, ServerCloc
                 return null;
             },
             duplicate: null,
-            cancellationToken);
+            cancellationToken,
+            accountId);
     }
 
     /// <summary>
@@ -93,7 +99,7 @@ internal sealed class StoreCheckout(ServerDb db, WalletLedger wallet, ServerCloc
     /// second row, the transaction rolls back everything the work did, a charge included.
     /// </summary>
     private async Task<ApiError?> InTransactionAsync(
-        Func<Task<ApiError?>> work, ApiError? duplicate, CancellationToken cancellationToken)
+        Func<Task<ApiError?>> work, ApiError? duplicate, CancellationToken cancellationToken, long accountId)
     {
         await using var transaction = await db.Database.BeginTransactionAsync(cancellationToken);
         try
@@ -101,6 +107,8 @@ internal sealed class StoreCheckout(ServerDb db, WalletLedger wallet, ServerCloc
             if (await work() is { } refusal)
                 return refusal;
             await db.SaveChangesAsync(cancellationToken);
+            // Read inside the transaction: the balance this purchase left, whatever comes after it.
+            WalletAfter = await wallet.ReadAsync(accountId, cancellationToken);
             await transaction.CommitAsync(cancellationToken);
             return null;
         }

@@ -19,7 +19,7 @@ internal static class StorePurchaseEndpoints
     {
         var accountId = context.RequiredAccount().Id;
         var refusal = await checkout.BuyItemAsync(accountId, payload.StoreItemId, cancellationToken);
-        return await ReplyAsync(refusal, accountId, wallet, "خرید انجام شد.", cancellationToken);
+        return await ReplyAsync(refusal, checkout, accountId, wallet, "خرید انجام شد.", cancellationToken);
     }
 
     private static async Task<IResult> BuyBundleAsync(
@@ -27,7 +27,7 @@ internal static class StorePurchaseEndpoints
     {
         var accountId = context.RequiredAccount().Id;
         var refusal = await checkout.BuyBundleAsync(accountId, payload.BundleId, cancellationToken);
-        return await ReplyAsync(refusal, accountId, wallet, "باندل خریداری شد.", cancellationToken);
+        return await ReplyAsync(refusal, checkout, accountId, wallet, "باندل خریداری شد.", cancellationToken);
     }
 
     private static async Task<IResult> BuyPackAsync(
@@ -35,7 +35,7 @@ internal static class StorePurchaseEndpoints
     {
         var accountId = context.RequiredAccount().Id;
         var refusal = await checkout.CreditPackAsync(accountId, payload.PackId, cancellationToken);
-        return await ReplyAsync(refusal, accountId, wallet, "جم به کیف پولت اضافه شد.", cancellationToken);
+        return await ReplyAsync(refusal, checkout, accountId, wallet, "جم به کیف پولت اضافه شد.", cancellationToken);
     }
 
     private static async Task<IResult> EquipAsync(
@@ -47,10 +47,10 @@ internal static class StorePurchaseEndpoints
         return ApiReply.Ok(StoreViews.Equipment(await looks.OfAsync(accountId, cancellationToken)), "تجهیز شد.");
     }
 
-    /// <summary>A successful purchase answers with the wallet as it now stands.</summary>
+    /// <summary>A successful purchase answers with the wallet as that purchase left it.</summary>
     private static async Task<IResult> ReplyAsync(
-        ApiError? refusal, long accountId, WalletLedger wallet, string done, CancellationToken cancellationToken)
+        ApiError? refusal, StoreCheckout checkout, long accountId, WalletLedger wallet, string done, CancellationToken cancellationToken)
         => refusal is null
-            ? ApiReply.Ok(StoreViews.Wallet(await wallet.ReadAsync(accountId, cancellationToken)), done)
+            ? ApiReply.Ok(StoreViews.Wallet(checkout.WalletAfter ?? await wallet.ReadAsync(accountId, cancellationToken)), done)
             : ApiReply.Fail(refusal);
 }
