@@ -9,5 +9,7 @@ public static class SceneCatalog
     {
         engine.Scenes.Register(QuillmoorApp.FirstScene, BootSceneBuilder.Build);
         engine.Scenes.Register(Bootstrapper.LoginScene, LoginSceneBuilder.Build);
+        engine.Scenes.Register(Bootstrapper.MainMenuScene, MainMenuSceneBuilder.Build);
+        ProfilePanelBuilder.Register(engine);
     }
 }

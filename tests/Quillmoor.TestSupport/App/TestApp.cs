@@ -1,5 +1,6 @@
 using Quillmoor.Core.App;
 using Quillmoor.Engine.Logging;
+using Quillmoor.Engine.Net;
 using Quillmoor.Engine.Net.Fakes;
 using Quillmoor.Engine.Platform;
 using Quillmoor.Engine.Runtime;
@@ -18,20 +19,22 @@ namespace Quillmoor.TestSupport.App;
 public sealed class TestApp : IDisposable
 {
     private readonly List<string> _expectedErrors = [];
+    private readonly bool _ownsDataDirectory;
 
     public TestApp(int width = 540, int height = 960, FakeHttpTransport? http = null, FakeWebSocketFactory? sockets = null,
-        AppOptions? options = null, string? preferencesPath = null)
+        AppOptions? options = null, string? preferencesPath = null, IHttpTransport? network = null, string? dataDirectory = null)
     {
         Clock = new ManualClock();
         Http = http ?? new FakeHttpTransport();
         Sockets = sockets ?? new FakeWebSocketFactory();
-        DataDirectory = Directory.CreateTempSubdirectory("quillmoor-test-").FullName;
+        _ownsDataDirectory = dataDirectory is null;
+        DataDirectory = dataDirectory ?? Directory.CreateTempSubdirectory("quillmoor-test-").FullName;
         System = new HeadlessSystemServices(DataDirectory);
         Engine = new GameEngine(new EnginePlatform
         {
             Clock = Clock,
             System = System,
-            Http = Http,
+            Http = network ?? Http,
             WebSockets = Sockets,
             PreferencesPath = preferencesPath,
             InitialWidth = width,
@@ -167,7 +170,8 @@ public sealed class TestApp : IDisposable
         Engine.Dispose();
         try
         {
-            Directory.Delete(DataDirectory, recursive: true);
+            if (_ownsDataDirectory)
+                Directory.Delete(DataDirectory, recursive: true);
         }
         catch (IOException)
         {
