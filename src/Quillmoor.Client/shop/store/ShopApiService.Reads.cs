@@ -11,10 +11,14 @@ public sealed partial class ShopApiService
     public const string BundlesPath = "/api/store/bundles";
     public const string PacksPath = "/api/store/currency-packs";
 
+    /// <summary>How many wallets have come from the store: a caller can tell whether the wallet was read again since it looked.</summary>
+    public int WalletReads { get; private set; }
+
     public IEnumerator RefreshWallet(Action<bool>? done = null) => Read<WalletDto>(WalletPath, wallet =>
     {
         Wallet = wallet;
         _hasWallet = true;
+        WalletReads++;
     }, done);
 
     public IEnumerator RefreshEquipment(Action<bool>? done = null) => Read<EquipmentDto>(EquipmentPath, equipment => Equipment = equipment, done);

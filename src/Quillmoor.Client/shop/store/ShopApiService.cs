@@ -12,7 +12,7 @@ namespace Game.Client.Shop;
 /// caller to run; results arrive through the callbacks. Each successful read replaces its cached
 /// object whole; a failed one leaves it as it was.
 /// </summary>
-public sealed partial class ShopApiService : IShopWallet, IShopPreloader
+public sealed partial class ShopApiService : IShopWallet, IShopPreloader, ILogoutParticipant
 {
     /// <summary>What a post reports when the store's reply cannot be read.</summary>
     public const string UnreadableReply = "پاسخ فروشگاه خوانا نبود.";
@@ -58,6 +58,15 @@ public sealed partial class ShopApiService : IShopWallet, IShopPreloader
 
     /// <summary>Marks the cache stale, so that the next sync fetches everything.</summary>
     public void InvalidateAfterUserChange() => BootSynced = false;
+
+    /// <summary>At logout the cache is emptied, so that the next account never sees this one's wallet or look.</summary>
+    public void EndSession()
+    {
+        _sync?.Stop();
+        (Wallet, _hasWallet, BootSynced) = (new WalletDto(), false, false);
+        (_equipment, HasEquipment) = (new EquipmentDto(), false);
+        (LastItems, Bundles, Packs) = ([], [], []);
+    }
 
     private static ApiClient? Client() => GameServices.Get<ApiClient>(silent: true) is { IsDestroyed: false } client ? client : null;
 

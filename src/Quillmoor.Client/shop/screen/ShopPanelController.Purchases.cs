@@ -1,0 +1,177 @@
+using System.Collections;
+using Game.Client.Lobby;
+using Quillmoor.Core.Errors;
+using Quillmoor.Core.Services;
+using Quillmoor.Engine.Logging;
+using Quillmoor.Engine.Scenes;
+using Quillmoor.Modules.Identity.UI;
+using Quillmoor.Modules.Shop;
+
+namespace Game.Client.Shop;
+
+/// <summary>
+/// Buying and equipping. One purchase runs at a time: a tap that comes while one runs is dropped.
+/// The wallet is told to the rest of the app only once it has been read again after the purchase.
+/// </summary>
+public sealed partial class ShopPanelController
+{
+    private Routine? _purchase;
+
+    /// <summary>True while a purchase runs; it ends with the purchase, however that ends.</summary>
+    public bool IsPurchasing => _purchase is { IsRunning: true };
+
+    public void OpenPreview(StoreItemDto item)
+    {
+        var sprite = string.IsNullOrEmpty(item.SpriteKey) ? null : CosmeticsLook.LoadSprite(item.SpriteKey);
+        ShopItemPreviewOverlay.Ensure().Show(item, sprite, (shown, isBuy) => StartPurchase(OnItemClicked(shown.id, shown.isOwned && !isBuy)));
+    }
+
+    /// <summary>Buys the item unless it is owned, equips it, reads the store again and redraws.</summary>
+    public IEnumerator OnItemClicked(long storeItemId, bool owned) => Exclusive(ItemPurchase(storeItemId, owned));
+
+    /// <summary>Credits a gem pack and reads the wallet again.</summary>
+    public IEnumerator OnPackClicked(long packId) => Exclusive(PackPurchase(packId));
+
+    /// <summary>Buys a bundle and reads everything again.</summary>
+    public IEnumerator OnBundleClicked(long bundleId) => Exclusive(BundlePurchase(bundleId));
+
+    private void StartPurchase(IEnumerator purchase)
+    {
+        if (IsActiveAndEnabled)
+            StartRoutine(purchase);
+    }
+
+    private IEnumerator Exclusive(IEnumerator purchase)
+    {
+        if (IsPurchasing)
+        {
+            Log.Info("[Shop] A purchase is already running; the tap is ignored.");
+            yield break;
+        }
+        _purchase = StartRoutine(purchase);
+        yield return _purchase;
+    }
+
+    private IEnumerator ItemPurchase(long storeItemId, bool owned)
+    {
+        if (Store() is not { } store)
+            yield break;
+        ShowBlocker(owned ? ShopTexts.Equipping : ShopTexts.Buying);
+        var outcome = (Ok: false, Message: "");
+        var cached = store.LastItems.FirstOrDefault(item => item.id == storeItemId);
+        var bought = false;
+        if (!owned)
+        {
+            yield return store.Buy(storeItemId, (ok, message) => outcome = (ok, message));
+            if (!outcome.Ok)
+            {
+                HideBlocker();
+                ErrorCenter.ShowApiError(outcome.Message, ErrorSeverity.Error);
+                yield break;
+            }
+            bought = true;
+            _ownedIds.Add(storeItemId);
+            ShopLocalEvents.Publish(new ShopItemPurchasedInternalEvent(storeItemId, cached?.itemType ?? 0, cached?.EffectivePrice ?? 0, Engine.Time.UtcNow));
+        }
+        yield return store.Equip(storeItemId, (ok, message) => outcome = (ok, message));
+        var walletRead = false;
+        yield return store.RefreshWallet(ok => walletRead = ok);
+        yield return store.RefreshItems();
+        yield return store.RefreshEquipment();
+        if (bought)
+            PublishWallet(store, walletRead);
+        if (outcome.Ok)
+            ShopLocalEvents.Publish(new ShopItemEquippedInternalEvent(storeItemId, cached?.itemType ?? 0, Engine.Time.UtcNow));
+        HideBlocker();
+        Redraw();
+        if (outcome.Ok)
+            Toast(ShopTexts.Done);
+        else
+            ErrorCenter.ShowApiError(outcome.Message, ErrorSeverity.Error);
+        yield return RefreshLook();
+    }
+
+    private IEnumerator PackPurchase(long packId)
+    {
+        if (Store() is not { } store)
+            yield break;
+        ShowBlocker(ShopTexts.BuyingGems);
+        var outcome = (Ok: false, Message: "");
+        yield return store.BuyGemPackCompat(packId, (ok, message) => outcome = (ok, message));
+        var walletRead = false;
+        yield return store.RefreshWallet(ok => walletRead = ok);
+        HideBlocker();
+        RefreshWalletLabel();
+        if (outcome.Ok)
+            Toast(ShopTexts.GemsAdded);
+        else
+            ErrorCenter.ShowApiError(outcome.Message, ErrorSeverity.Error);
+        if (outcome.Ok)
+            PublishWallet(store, walletRead);
+    }
+
+    private IEnumerator BundlePurchase(long bundleId)
+    {
+        if (Store() is not { } store)
+            yield break;
+        ShowBlocker(ShopTexts.BuyingBundle);
+        var outcome = (Ok: false, Message: "");
+        yield return store.BuyBundle(bundleId, (ok, message) => outcome = (ok, message));
+        var reads = store.WalletReads;
+        yield return store.SyncAll(force: true);
+        HideBlocker();
+        Redraw();
+        if (outcome.Ok)
+            Toast(ShopTexts.BundleBought);
+        else
+            ErrorCenter.ShowApiError(outcome.Message, ErrorSeverity.Error);
+        if (outcome.Ok)
+            PublishWallet(store, store.WalletReads > reads);
+    }
+
+    /// <summary>A wallet that could not be read again still holds the balances from before the purchase: those are not told.</summary>
+    private void PublishWallet(ShopApiService store, bool fresh)
+    {
+        if (!fresh)
+        {
+            Log.Warning("[Shop] Wallet not read after the purchase; the balances wait for the next sync.");
+            return;
+        }
+        ShopLocalEvents.Publish(new ShopWalletChangedInternalEvent(store.Wallet.softBalance, store.Wallet.gemBalance, Engine.Time.UtcNow));
+    }
+
+    /// <summary>Brings every picture of the local player up to date; a failing step is logged and the next still runs.</summary>
+    private IEnumerator RefreshLook()
+    {
+        try
+        {
+            var binder = GameServices.Get<ShopCosmeticBinder>(silent: true);
+            if (binder.IsAlive())
+                binder!.RefreshFromEquipment();
+            else
+                GameObject.AddComponent<ShopCosmeticBinder>();
+        }
+        catch (Exception e)
+        {
+            Log.Warning("[Shop] binder refresh: " + e.Message);
+        }
+        yield return null;
+        yield return null;
+        Guarded("[Shop] AvatarLoader: ", AvatarLoader.RefreshAll);
+        Guarded("[Shop] FrameLoader: ", FrameLoader.RefreshAll);
+        Guarded("[Shop] BgLoader: ", AvatarBackgroundLoader.RefreshAll);
+        Guarded("[Shop] HeaderUI: ", PlayerHeaderUI.RefreshAll);
+    }
+
+    private static void Guarded(string tag, Action refresh)
+    {
+        try
+        {
+            refresh();
+        }
+        catch (Exception e)
+        {
+            Log.Error(tag + e);
+        }
+    }
+}
