@@ -3,6 +3,7 @@ using Quillmoor.Engine.Resources;
 using Quillmoor.Engine.Scenes;
 using Quillmoor.Engine.UI;
 using Quillmoor.Engine.UI.Controls;
+using Quillmoor.Theme;
 
 namespace Game.Client.Shop;
 
@@ -27,6 +28,8 @@ public sealed class ShopItemCell : Component
     public GameObject? StateBadge { get; set; }
 
     public Label? StateText { get; set; }
+
+    public Image? StateBack { get; set; }
 
     public Button? Button { get; set; }
 
@@ -57,5 +60,9 @@ public sealed class ShopItemCell : Component
         UiText.Set(StateText, text);
         if (StateBadge?.Find("Check") is { } check)
             check.SetActive(inUse);
+        if (StateBack is not null)
+            StateBack.Color = inUse ? Palette.Tile : Palette.Slate;
+        if (StateText is not null)
+            StateText.Color = inUse ? Palette.TextOnGold : Palette.Text;
     }
 }

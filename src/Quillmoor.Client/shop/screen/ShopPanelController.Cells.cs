@@ -18,7 +18,7 @@ public sealed partial class ShopPanelController
 
     private void ItemCell(StoreItemDto item)
     {
-        var cell = MakeCell();
+        var cell = MakeCell("Item_" + Plain(item.id));
         var owned = item.isOwned || _ownedIds.Contains(item.id);
         var price = item.EffectivePrice;
         if (cell.GetComponent<ShopItemCell>() is { } view)
@@ -45,7 +45,7 @@ public sealed partial class ShopPanelController
 
     private void PackCell(CurrencyPackDto pack)
     {
-        var cell = MakeCell();
+        var cell = MakeCell("Pack_" + Plain(pack.id));
         var toman = pack.priceIrr.ToString("N0", CultureInfo.InvariantCulture) + " " + ShopTexts.Toman;
         if (cell.GetComponent<ShopItemCell>() is { } view)
         {
@@ -62,7 +62,7 @@ public sealed partial class ShopPanelController
 
     private void BundleCell(BundleDto bundle)
     {
-        var cell = MakeCell();
+        var cell = MakeCell("Bundle_" + Plain(bundle.id));
         if (cell.GetComponent<ShopItemCell>() is { } view)
         {
             view.Show(bundle.bundleName, bundle.description);
@@ -82,7 +82,7 @@ public sealed partial class ShopPanelController
 
     private void InfoCell(string message)
     {
-        var cell = MakeCell();
+        var cell = MakeCell("InfoCell");
         if (cell.GetComponent<ShopItemCell>() is { } view)
         {
             view.Show(message, null);
@@ -96,10 +96,12 @@ public sealed partial class ShopPanelController
         OnClick(cell, null);
     }
 
-    private GameObject MakeCell()
+    /// <summary>A cell under the list, named after what it shows so that each can be told apart.</summary>
+    private GameObject MakeCell(string name)
     {
         var parent = gridContent ?? root ?? GameObject;
         var cell = itemCellTemplate?.Invoke(parent) ?? BuildCell(parent);
+        cell.Name = name;
         _cells.Add(cell);
         return cell;
     }

@@ -32,6 +32,7 @@ public sealed partial class ShopPanelController
         _currentType = itemType;
         UiText.Set(titleText, TypeTitle(itemType));
         MarkTab(itemType);
+        tabShown?.Invoke(itemType);
         foreach (var cell in _cells)
             Quillmoor.Engine.Scenes.GameObject.Destroy(cell);
         _cells.Clear();

@@ -68,6 +68,9 @@ public sealed partial class ShopPanelController : Component, IShopPanel
 
     public ScrollView? gridScroll { get; set; }
 
+    /// <summary>Told the code of each tab as it is drawn, so that the scene's layout may suit the kind (a wide card for a bundle).</summary>
+    public Action<int>? tabShown { get; set; }
+
     public string resourcesFolder { get; set; } = Game.Client.Lobby.CosmeticsLook.RootFolder;
 
     public int CurrentType => _currentType;
