@@ -53,7 +53,7 @@ internal sealed class FakeStore
         (App, Coins, Gems) = (app, coins, gems);
         app.Http.On(HttpMethod.Get, ShopApiService.WalletPath, _ => Reply(WalletJson));
         app.Http.On(HttpMethod.Get, ShopApiService.EquipmentPath, _ => Reply(EquipmentJson));
-        app.Http.On(HttpMethod.Get, ShopApiService.ItemsPath, 200, Items);
+        app.Http.On(HttpMethod.Get, ShopApiService.ItemsPath, request => Reply(ItemsOfType(request.Url.Query)));
         app.Http.On(HttpMethod.Get, ShopApiService.BundlesPath, 200, Bundles);
         app.Http.On(HttpMethod.Get, ShopApiService.PacksPath, 200, Packs);
         app.Http.On(HttpMethod.Post, ShopApiService.EquipPath, request =>
@@ -96,6 +96,17 @@ internal sealed class FakeStore
     public int Count(HttpMethod method, string path) => App.Http.Requests.Count(r => r.Method == method && r.Url.AbsolutePath == path);
 
     public static HttpResult Reply(string json) => HttpResult.Response(200, json);
+
+    /// <summary>The catalogue, or the part of it that a "?type=N" query asks for.</summary>
+    private static string ItemsOfType(string query)
+    {
+        if (!query.StartsWith("?type=", StringComparison.Ordinal))
+            return Items;
+        var reply = Json.Parse(Items)!.AsObject();
+        var kept = reply["data"]!.AsArray().Where(item => item!["itemType"]!.ToString() == query["?type=".Length..]).Select(item => item!.DeepClone());
+        reply["data"] = new System.Text.Json.Nodes.JsonArray([.. kept]);
+        return reply.ToJsonString();
+    }
 
     /// <summary>The store client alone, with a REST client and nothing on screen.</summary>
     public static (TestApp App, FakeStore Store, ShopApiService Client) Alone()

@@ -49,7 +49,7 @@ public sealed partial class ShopPanelController
         header.Rect.Band(160);
         titleText = Text(header, "Title", ShopTexts.Shop, 40, new Vector2(0.15f, 0), new Vector2(0.85f, 0.55f));
         walletText = Text(header, "Wallet", ShopTexts.WalletPlaceholder, 26, new Vector2(0.05f, 0.55f), new Vector2(0.95f, 1));
-        closeButton = BuiltButton(header, "Close", "✕", ButtonColor, Close);
+        closeButton = BuiltButton(header, "Close", "✖", ButtonColor, Close);
         Anchor(closeButton.GameObject, new Vector2(0.88f, 0.05f), new Vector2(0.98f, 0.45f));
 
         tabsRow = Strip(root, "Tabs", TabsColor);
