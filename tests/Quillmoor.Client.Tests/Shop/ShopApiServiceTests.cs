@@ -182,6 +182,21 @@ public sealed class ShopApiServiceTests
         Assert.Equal(ApiErrorParser.NoConnection, ApiErrorParser.GetMessage(outcome.Message));
     }
 
+    [Fact]
+    public void Logging_out_empties_the_cache_so_the_next_account_sees_nothing_of_this_one()
+    {
+        var (app, _, client) = FakeStore.Alone();
+        using var _app = app;
+        ApiClientTests.Run(app, client.SyncAll());
+        LogoutParticipants.EndAll();
+
+        var wallet = (Quillmoor.Modules.Shop.IShopWallet)client;
+        Assert.False(wallet.HasWallet);
+        Assert.Equal((0, 0), (wallet.SoftBalance, wallet.GemBalance));
+        Assert.False(client.BootSynced || client.HasEquipment);
+        Assert.Empty(client.LastItems);
+    }
+
     [Theory]
     [InlineData(500, 0, "", "av_3", 500, "av_3")]
     [InlineData(500, 400, "av_2", "av_3", 400, "av_2")]

@@ -50,6 +50,12 @@ public sealed class ShopEndToEndTests
             app.Until(() => app.IsShown("Popup") && !shop.IsPurchasing, "the refusal");
             Assert.Equal((PopupHelper.ErrorTitle, "جم‌هایت برای این خرید کافی نیست."), (app.Text("TitleText"), app.Text("MessageText")));
             ExpectBalances(app, server, player, 700, 50);
+
+            app.Click("ConfirmButton");
+            app.Click("ShopClose");
+            app.Click("PlayerAvatar");
+            var bought = CosmeticsLook.LoadSprite("av_3");
+            app.Until(() => app.IsShown("ProfileAvatar") && Avatar(app, "ProfileAvatar") == bought, "the new avatar in the profile");
         }
 
         using (var app = machine.Launch())
