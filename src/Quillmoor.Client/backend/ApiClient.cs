@@ -55,7 +55,7 @@ public sealed class ApiClient : Component
 
     private static async Task Exchange(IHttpTransport http, HttpMethod method, string address, string? body, string token, Action<HttpResult> done)
     {
-        if (!Uri.TryCreate(address, UriKind.Absolute, out var url))
+        if (!Uri.TryCreate(address, UriKind.Absolute, out var url) || url.Scheme is not ("http" or "https"))
         {
             done(HttpResult.Failure(ApiFailureText.NoAddress));
             return;
