@@ -34,8 +34,6 @@ public sealed class MainMenuTests
 
     [Theory]
     [InlineData("StartGameButton")]
-    [InlineData("ShopButton")]
-    [InlineData("AddGems")]
     [InlineData("SettingsButton")]
     [InlineData("DailyButton")]
     [InlineData("FriendsButton")]

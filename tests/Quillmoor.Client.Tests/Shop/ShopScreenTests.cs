@@ -103,6 +103,22 @@ public sealed class ShopScreenTests
         Assert.True(GameServices.Get<ShopApiService>()!.BootSynced);
     }
 
+    [Theory]
+    [InlineData("AddCoins")]
+    [InlineData("AddGems")]
+    [InlineData("OfferBanner")]
+    [InlineData("AvatarsBanner")]
+    public void Every_shop_button_of_the_menu_opens_the_shop(string button)
+    {
+        using var app = new TestApp().Healthy().SignedInPlayer();
+        _ = new FakeStore(app);
+        app.Load("BootScene");
+        app.StepUntil(() => app.IsShown(button));
+        app.Click(button);
+        Assert.True(app.IsShown("ShopGrid"));
+        Assert.False(app.IsShown("Popup"));
+    }
+
     [Fact]
     public void The_close_button_puts_the_menu_back()
     {
