@@ -16,7 +16,7 @@ public sealed class ShopPurchaseTests
     {
         var (app, store) = FakeStore.AtShop();
         using var _app = app;
-        var heard = Record(app);
+        var heard = Record();
         store.Sells(300);
         var before = app.Http.Requests.Count;
         app.Click("Item_103");
@@ -45,11 +45,30 @@ public sealed class ShopPurchaseTests
     }
 
     [Fact]
+    public void A_wallet_that_cannot_be_read_after_a_purchase_is_not_told_with_its_old_balances()
+    {
+        var (app, _) = FakeStore.AtShop();
+        using var _app = app;
+        var heard = Record();
+        app.Http.On(HttpMethod.Post, ShopApiService.BuyPath, _ =>
+        {
+            app.Http.On(HttpMethod.Get, ShopApiService.WalletPath, 503, "Service Unavailable");
+            return FakeStore.Reply(FakeStore.Bought);
+        });
+        app.Click("Item_103");
+        app.Click("PreviewPrimary");
+        app.StepUntil(() => app.IsShown("Popup"));
+
+        Assert.DoesNotContain(heard, record => record.StartsWith(nameof(ShopWalletChangedInternalEvent), StringComparison.Ordinal));
+        Assert.Equal(2, heard.Count);
+    }
+
+    [Fact]
     public void Choosing_an_owned_avatar_only_equips_it()
     {
         var (app, _) = FakeStore.AtShop();
         using var _app = app;
-        var heard = Record(app);
+        var heard = Record();
         var before = app.Http.Requests.Count;
         app.Click("Item_109");
         Assert.Equal((ShopTexts.Owned, ShopTexts.Select), (app.Text("PreviewPrice"), Caption(app)));
@@ -100,7 +119,7 @@ public sealed class ShopPurchaseTests
         var (app, store) = FakeStore.AtShop();
         using var _app = app;
         app.ExpectError("api.error");
-        var heard = Record(app);
+        var heard = Record();
         app.Http.On(HttpMethod.Post, ShopApiService.BuyPath, _ =>
             status == 0 ? HttpResult.Failure("Connection refused (127.0.0.1:5280)") : HttpResult.Response(status, body));
         app.Click("Item_103");
@@ -112,7 +131,7 @@ public sealed class ShopPurchaseTests
         Assert.Empty(heard);
         Assert.Equal(("1000", "1000"), (app.Text("ShopCoinsAmount"), app.Text("CoinsAmount")));
         Assert.False(app.IsShown("SpinnerPanel"));
-        Assert.Equal(ShopTexts.Buy, Part(app, "Item_103"));
+        Assert.True(app.Find("Item_103").FindDeep("PriceRow")!.ActiveSelf);
     }
 
     [Fact]
@@ -120,7 +139,7 @@ public sealed class ShopPurchaseTests
     {
         var (app, store) = FakeStore.AtShop();
         using var _app = app;
-        var heard = Record(app);
+        var heard = Record();
         app.Http.On(HttpMethod.Post, ShopApiService.BuyPackPath, request =>
         {
             store.Gems += 165;
@@ -157,16 +176,13 @@ public sealed class ShopPurchaseTests
 
     private static string Caption(TestApp app) => app.Find("PreviewPrimary").Find("Label")!.GetComponent<Engine.UI.Label>()!.Text;
 
-    private static string Part(TestApp app, string cell) => app.Find(cell).FindDeep("PriceRow")!.ActiveSelf ? ShopTexts.Buy : "";
-
     /// <summary>The shop's records as they are published, without their times.</summary>
-    private static List<string> Record(TestApp app)
+    private static List<string> Record()
     {
         var heard = new List<string>();
         ShopLocalEvents.Subscribe<ShopItemPurchasedInternalEvent>(e => heard.Add((e with { PurchasedAtUtc = default }).ToString()));
         ShopLocalEvents.Subscribe<ShopWalletChangedInternalEvent>(e => heard.Add((e with { ChangedAtUtc = default }).ToString()));
         ShopLocalEvents.Subscribe<ShopItemEquippedInternalEvent>(e => heard.Add((e with { EquippedAtUtc = default }).ToString()));
-        _ = app;
         return heard;
     }
 }

@@ -73,12 +73,12 @@ public sealed partial class ShopPanelController
             ShopLocalEvents.Publish(new ShopItemPurchasedInternalEvent(storeItemId, cached?.itemType ?? 0, cached?.EffectivePrice ?? 0, Engine.Time.UtcNow));
         }
         yield return store.Equip(storeItemId, (ok, message) => outcome = (ok, message));
-        var walletRead = false;
-        yield return store.RefreshWallet(ok => walletRead = ok);
+        var reads = store.WalletReads;
+        yield return store.RefreshWallet();
         yield return store.RefreshItems();
         yield return store.RefreshEquipment();
         if (bought)
-            PublishWallet(store, walletRead);
+            PublishWallet(store, reads);
         if (outcome.Ok)
             ShopLocalEvents.Publish(new ShopItemEquippedInternalEvent(storeItemId, cached?.itemType ?? 0, Engine.Time.UtcNow));
         HideBlocker();
@@ -97,16 +97,11 @@ public sealed partial class ShopPanelController
         ShowBlocker(ShopTexts.BuyingGems);
         var outcome = (Ok: false, Message: "");
         yield return store.BuyGemPackCompat(packId, (ok, message) => outcome = (ok, message));
-        var walletRead = false;
-        yield return store.RefreshWallet(ok => walletRead = ok);
+        var reads = store.WalletReads;
+        yield return store.RefreshWallet();
         HideBlocker();
         RefreshWalletLabel();
-        if (outcome.Ok)
-            Toast(ShopTexts.GemsAdded);
-        else
-            ErrorCenter.ShowApiError(outcome.Message, ErrorSeverity.Error);
-        if (outcome.Ok)
-            PublishWallet(store, walletRead);
+        Conclude(outcome, ShopTexts.GemsAdded, store, reads);
     }
 
     private IEnumerator BundlePurchase(long bundleId)
@@ -120,18 +115,27 @@ public sealed partial class ShopPanelController
         yield return store.SyncAll(force: true);
         HideBlocker();
         Redraw();
-        if (outcome.Ok)
-            Toast(ShopTexts.BundleBought);
-        else
-            ErrorCenter.ShowApiError(outcome.Message, ErrorSeverity.Error);
-        if (outcome.Ok)
-            PublishWallet(store, store.WalletReads > reads);
+        Conclude(outcome, ShopTexts.BundleBought, store, reads);
     }
 
-    /// <summary>A wallet that could not be read again still holds the balances from before the purchase: those are not told.</summary>
-    private void PublishWallet(ShopApiService store, bool fresh)
+    private void Conclude((bool Ok, string Message) outcome, string done, ShopApiService store, int walletReads)
     {
-        if (!fresh)
+        if (!outcome.Ok)
+        {
+            ErrorCenter.ShowApiError(outcome.Message, ErrorSeverity.Error);
+            return;
+        }
+        Toast(done);
+        PublishWallet(store, walletReads);
+    }
+
+    /// <summary>
+    /// Tells the wallet when it was read again after the purchase (the reads counted past the number
+    /// given); one not read again still holds the balances from before the purchase, and is not told.
+    /// </summary>
+    private void PublishWallet(ShopApiService store, int walletReadsBefore)
+    {
+        if (store.WalletReads <= walletReadsBefore)
         {
             Log.Warning("[Shop] Wallet not read after the purchase; the balances wait for the next sync.");
             return;
