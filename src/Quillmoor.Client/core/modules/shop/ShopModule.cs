@@ -1,9 +1,10 @@
+using Game.Client.Shop;
 using Quillmoor.Core.Services;
 using Quillmoor.Engine.Logging;
 
 namespace Quillmoor.Modules.Shop;
 
-/// <summary>The shop area's module: its bridge, and the store client once the shop provides one.</summary>
+/// <summary>The shop area's module: its bridge and the one store client.</summary>
 public sealed class ShopModule : IModule
 {
     public string ModuleName => "Shop";
@@ -14,6 +15,7 @@ public sealed class ShopModule : IModule
     {
         Log.Info("[ShopModule] Initializing...");
         ShopBridge.Init();
+        ShopServices.Install();
         GameServices.Register(this);
         Log.Info("[ShopModule] Initialized + Registered in GameServices");
         return Task.CompletedTask;
