@@ -100,7 +100,7 @@ public sealed class SystemWebSocketLimitTests
     public async Task A_handshake_that_never_comes_times_out()
     {
         await using var server = new LoopbackWebSocketServer();
-        using var connection = new SystemWebSocketFactory(new NetworkPolicy { StallTimeout = TimeSpan.FromMilliseconds(300) }).Create(server.Url());
+        using var connection = new SystemWebSocketFactory(new NetworkPolicy { StallTimeout = TimeSpan.FromMilliseconds(1000) }).Create(server.Url());
         var recorder = new SocketRecorder(connection);
 
         var connecting = connection.ConnectAsync();
