@@ -35,6 +35,28 @@ internal static class DesktopApp
             ? Task.FromResult<IAsyncDisposable?>(null)
             : LocalServerLauncher.EnsureRunningAsync(options.DataDirectory, stopping.Token);
 
+        var exitCode = RunWindow(options, servers, serverTask);
+        stopping.Cancel();
+        try
+        {
+            // The frame loop has ended and nothing drains the engine's context any more.
+            if (await serverTask.ConfigureAwait(false) is { } server)
+                await server.DisposeAsync().ConfigureAwait(false);
+        }
+        catch (OperationCanceledException)
+        {
+        }
+        catch (IOException e)
+        {
+            Console.Error.WriteLine("quillmoor: the local server could not start: " + e.Message);
+        }
+        return exitCode;
+    }
+
+    /// <summary>Opens the window and runs the app in it until it is closed; everything SDL made is
+    /// released here, on the thread that made it.</summary>
+    private static int RunWindow(LaunchOptions options, IReadOnlyList<string> servers, Task<IAsyncDisposable?> serverTask)
+    {
         using var window = SdlWindow.Open(options.Width, options.Height);
         if (window is null)
         {
@@ -84,19 +106,6 @@ internal static class DesktopApp
 
         var exitCode = new FrameLoop(engine, window, system).Run();
         engine.Quit();
-        stopping.Cancel();
-        try
-        {
-            if (await serverTask is { } server)
-                await server.DisposeAsync();
-        }
-        catch (OperationCanceledException)
-        {
-        }
-        catch (IOException e)
-        {
-            Console.Error.WriteLine("quillmoor: the local server could not start: " + e.Message);
-        }
         return exitCode;
     }
 }
