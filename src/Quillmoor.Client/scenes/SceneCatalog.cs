@@ -8,5 +8,8 @@ public static class SceneCatalog
     public static void RegisterAll(GameEngine engine)
     {
         engine.Scenes.Register(QuillmoorApp.FirstScene, BootSceneBuilder.Build);
+        engine.Scenes.Register(Bootstrapper.LoginScene, LoginSceneBuilder.Build);
+        engine.Scenes.Register(Bootstrapper.MainMenuScene, MainMenuSceneBuilder.Build);
+        ProfilePanelBuilder.Register(engine);
     }
 }
