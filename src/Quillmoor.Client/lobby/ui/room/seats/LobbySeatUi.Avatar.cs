@@ -1,0 +1,100 @@
+using Quillmoor.Engine.Resources;
+using Quillmoor.Engine.UI;
+using SkiaSharp;
+
+namespace Quillmoor.Lobby.UI;
+
+public sealed partial class LobbySeatUi
+{
+    private const string DefaultBackgroundKey = "ab_0";
+    private const string DefaultSeatBackgroundKey = "avatar_bg_default";
+
+    /// <summary>Paints the occupant's look from cosmetic keys; an empty frame key keeps the frame as it is.</summary>
+    public void ApplyAvatarKeys(string? avatarKey, string? frameKey, string? bgKey)
+    {
+        BindAvatar(avatarKey, frameKey);
+        imgAvatarBg ??= FindImage("OccupantRoot/imgAvatarBg", "imgAvatarBg");
+        PaintBackground(string.IsNullOrEmpty(bgKey) ? DefaultSeatBackgroundKey : bgKey, DefaultSeatBackgroundKey);
+    }
+
+    private void BindAvatar(string? avatarKey, string? frameKey)
+    {
+        imgPlayerAvatar ??= FindImage("OccupantRoot/imgPlayerAvatar", "imgPlayerAvatar");
+        imgAvatarBg ??= FindImage("OccupantRoot/imgAvatarBg", "imgAvatarBg");
+        occupantRoot?.SetActive(true);
+        if (imgAvatarBg is not null)
+        {
+            imgAvatarBg.GameObject.SetActive(true);
+            imgAvatarBg.Enabled = true;
+        }
+
+        var avatar = string.IsNullOrEmpty(avatarKey) ? null : LoadCosmetic(avatarKey) ?? LoadResource(avatarKey);
+        avatar ??= defaultEmptyAvatar;
+        if (imgPlayerAvatar is not null)
+        {
+            imgPlayerAvatar.GameObject.SetActive(true);
+            imgPlayerAvatar.Enabled = true;
+            imgPlayerAvatar.Color = SKColors.White;
+            if (avatar is not null)
+                imgPlayerAvatar.Sprite = avatar;
+        }
+
+        if (imgPlayerFrame is not null)
+        {
+            imgPlayerFrame.GameObject.SetActive(true);
+            imgPlayerFrame.Enabled = true;
+            if (!string.IsNullOrEmpty(frameKey) && LoadCosmetic(frameKey) is { } frame)
+                imgPlayerFrame.Sprite = frame;
+        }
+    }
+
+    private void PaintBackground(string key, string fallback)
+    {
+        if (imgAvatarBg is null)
+            return;
+        PaintCosmetic(imgAvatarBg, key, fallback);
+        imgAvatarBg.GameObject.SetActive(true);
+        imgAvatarBg.Enabled = true;
+    }
+
+    private Image? FindImage(string path, string fallbackPath) =>
+        (GameObject.Find(path) ?? GameObject.Find(fallbackPath))?.GetComponent<Image>();
+
+    private Sprite? LoadResource(string path)
+    {
+        try
+        {
+            return Engine.Resources.LoadSprite(path);
+        }
+        catch (ArgumentException)
+        {
+            return null;
+        }
+    }
+
+    private static Sprite? LoadCosmetic(string key)
+    {
+        try
+        {
+            return LobbyLook.Load(key);
+        }
+        catch (Exception)
+        {
+            return null;
+        }
+    }
+
+    private static void PaintCosmetic(Image image, string key, string fallback)
+    {
+        var sprite = LoadCosmetic(key);
+        if (sprite is null && !string.IsNullOrEmpty(fallback) && fallback != key)
+            sprite = LoadCosmetic(fallback);
+        if (sprite is null)
+            return;
+        image.GameObject.SetActive(true);
+        image.Enabled = true;
+        image.Sprite = sprite;
+        image.Color = SKColors.White;
+        image.RaycastTarget = false;
+    }
+}
