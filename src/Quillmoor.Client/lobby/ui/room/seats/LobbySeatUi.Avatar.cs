@@ -1,3 +1,4 @@
+using Game.Client.Lobby;
 using Quillmoor.Engine.Resources;
 using Quillmoor.Engine.UI;
 using SkiaSharp;
@@ -28,7 +29,8 @@ public sealed partial class LobbySeatUi
             imgAvatarBg.Enabled = true;
         }
 
-        var avatar = string.IsNullOrEmpty(avatarKey) ? null : LoadCosmetic(avatarKey) ?? LoadResource(avatarKey);
+        // Lookups never throw: the resource store turns away paths it cannot hold and logs unreadable pictures.
+        var avatar = string.IsNullOrEmpty(avatarKey) ? null : CosmeticsLook.LoadSprite(avatarKey) ?? Engine.Resources.LoadSprite(avatarKey);
         avatar ??= defaultEmptyAvatar;
         if (imgPlayerAvatar is not null)
         {
@@ -43,7 +45,7 @@ public sealed partial class LobbySeatUi
         {
             imgPlayerFrame.GameObject.SetActive(true);
             imgPlayerFrame.Enabled = true;
-            if (!string.IsNullOrEmpty(frameKey) && LoadCosmetic(frameKey) is { } frame)
+            if (!string.IsNullOrEmpty(frameKey) && CosmeticsLook.LoadSprite(frameKey) is { } frame)
                 imgPlayerFrame.Sprite = frame;
         }
     }
@@ -52,49 +54,11 @@ public sealed partial class LobbySeatUi
     {
         if (imgAvatarBg is null)
             return;
-        PaintCosmetic(imgAvatarBg, key, fallback);
+        CosmeticsLook.Apply(imgAvatarBg, key, fallback);
         imgAvatarBg.GameObject.SetActive(true);
         imgAvatarBg.Enabled = true;
     }
 
     private Image? FindImage(string path, string fallbackPath) =>
         (GameObject.Find(path) ?? GameObject.Find(fallbackPath))?.GetComponent<Image>();
-
-    private Sprite? LoadResource(string path)
-    {
-        try
-        {
-            return Engine.Resources.LoadSprite(path);
-        }
-        catch (ArgumentException)
-        {
-            return null;
-        }
-    }
-
-    private static Sprite? LoadCosmetic(string key)
-    {
-        try
-        {
-            return LobbyLook.Load(key);
-        }
-        catch (Exception)
-        {
-            return null;
-        }
-    }
-
-    private static void PaintCosmetic(Image image, string key, string fallback)
-    {
-        var sprite = LoadCosmetic(key);
-        if (sprite is null && !string.IsNullOrEmpty(fallback) && fallback != key)
-            sprite = LoadCosmetic(fallback);
-        if (sprite is null)
-            return;
-        image.GameObject.SetActive(true);
-        image.Enabled = true;
-        image.Sprite = sprite;
-        image.Color = SKColors.White;
-        image.RaycastTarget = false;
-    }
 }
