@@ -33,8 +33,8 @@ public static partial class Kit
 
         var occupant = Object(root, "OccupantRoot");
         occupant.Rect.Stretch();
+        // The backgrounds are drawn round already; a circle mask would only cost a clip per seat and frame.
         var avatarBg = Art(occupant, "imgAvatarBg", resources.LoadSprite("ShopIcons/avatar_bgs/ab_0"), RoomSizes.Avatar);
-        avatarBg.Circle = true;
         var avatar = Art(occupant, "imgPlayerAvatar", resources.LoadSprite("ShopIcons/avatars/av_0"), RoomSizes.Avatar * 0.85f);
         var frame = Art(occupant, "imgPlayerFrame", resources.LoadSprite("ShopIcons/frames/fr_0"), RoomSizes.Avatar + 6);
         var away = AwayVeil(occupant, resources.LoadSprite("Room/disconnected"));
@@ -68,6 +68,7 @@ public static partial class Kit
             badgeFrameImage = badgeBack,
             txtBadge = badgeText,
             badgeTextColorOverride = Palette.Text,
+            badgeTextFollowsBackground = true,
             chairRoot = chair,
             imgChair = chairImage,
             occupantRoot = occupant,

@@ -103,11 +103,14 @@ public sealed class CafeFloorTests
         room.Seat(3).ShowSocialOverlay("like", null);
         room.Seat(6).ShowSocialOverlay("hand", null);
         room.Seat(9).ShowSocialOverlay("emoji", app.Engine.Resources.LoadSprite("ShopIcons/emojis/em_laugh"));
+        var notices = LobbyHudBuilder.Build(room.Screen);
+        notices.Enqueue(LobbyHudMessage.Join("امیرحسین محمدی‌نژاد اصفهانی"));
         app.Advance(0.5);
 
         Assert.True(room.Seat(1).IsLocked());
         Assert.False(room.Seat(4).HasOccupant);
         Assert.Equal(0.55f, room.Seat(8).SpeakLevel);
+        Assert.True(notices.txtHUDMessage!.GameObject.ActiveInHierarchy);
         app.Screenshot("cafe-evening-540x960");
     }
 

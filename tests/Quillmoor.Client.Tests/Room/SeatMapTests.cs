@@ -143,4 +143,27 @@ public sealed class SeatMapTests
         room.Layout.SetActiveSpeakers(null);
         Assert.Equal((0f, 0f), (room.Seat(2).SpeakLevel, room.Seat(5).SpeakLevel));
     }
+
+    [Fact]
+    public void Presence_changes_reach_the_seat_on_the_floor()
+    {
+        using var app = new TestApp();
+        var room = new CafeRoom(app, state => state.Members = [Member(8, 2), Member(9, 5)]);
+        var ping = room.Seat(5).txtPing!;
+
+        room.Layout.SetPresence(9, false, 0);
+        Assert.True(room.Seat(5).imgDisconnected!.ActiveSelf);
+        Assert.Equal(LobbySeatUi.DisconnectedText, ping.Text);
+
+        room.Layout.SetPresence(9, true, 0);
+        Assert.False(room.Seat(5).imgDisconnected!.ActiveSelf);
+        Assert.Equal("", ping.Text);
+        room.Layout.SetPresence(9, true, 45);
+        Assert.Equal("45ms", ping.Text);
+
+        room.Layout.SetPresence(77, false, 0);
+        Assert.Same(room.Seat(2), room.Layout.SeatOf(8));
+        Assert.Null(room.Layout.SeatOf(77));
+        Assert.False(room.Seat(2).imgDisconnected!.ActiveSelf);
+    }
 }

@@ -93,6 +93,21 @@ public sealed class SeatWidgetTests
         }
     }
 
+    [Theory]
+    [InlineData("yellow", true)]
+    [InlineData("#FFD700", true)]
+    [InlineData("navy", false)]
+    [InlineData("#8e44ad", false)]
+    public void The_badge_label_stays_readable_on_any_server_colour(string colour, bool darkInk)
+    {
+        using var app = new TestApp();
+        var seat = new SeatOnScreen(app);
+
+        seat.Occupy(badge: "VIP", badgeColor: colour, showBadge: true);
+
+        Assert.Equal(darkInk ? Quillmoor.Theme.Palette.TextOnGold : Quillmoor.Theme.Palette.Text, seat.Seat.txtBadge!.Color);
+    }
+
     [Fact]
     public void A_fixed_badge_picture_wins_over_the_server_colour()
     {

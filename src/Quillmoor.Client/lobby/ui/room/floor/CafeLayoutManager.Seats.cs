@@ -32,4 +32,17 @@ public sealed partial class CafeLayoutManager
         }
         ReapplySpeaking();
     }
+
+    /// <summary>The seat on the floor whose occupant is this player, or none.</summary>
+    public LobbySeatUi? SeatOf(long playerId) => playerId > 0 ? _seatUis.Find(s => s.GetOccupantId() == playerId) : null;
+
+    /// <summary>A player's connection as the lobby reports it: the away mark, and the ping while connected.</summary>
+    public void SetPresence(long playerId, bool isConnected, int pingMs)
+    {
+        if (SeatOf(playerId) is not { } seat)
+            return;
+        seat.SetDisconnectedOnly(!isConnected);
+        if (isConnected && pingMs > 0)
+            seat.SetPingOnly(pingMs);
+    }
 }

@@ -52,4 +52,15 @@ public static class HtmlColor
         color = new SKColor((byte)(value >> 24), (byte)(value >> 16), (byte)(value >> 8), (byte)value);
         return true;
     }
+
+    /// <summary>Whether dark ink reads better than light ink on this colour (relative luminance above 0.4).</summary>
+    public static bool IsLight(SKColor color)
+    {
+        static double Linear(byte channel)
+        {
+            var c = channel / 255.0;
+            return c <= 0.03928 ? c / 12.92 : Math.Pow((c + 0.055) / 1.055, 2.4);
+        }
+        return (0.2126 * Linear(color.Red)) + (0.7152 * Linear(color.Green)) + (0.0722 * Linear(color.Blue)) > 0.4;
+    }
 }

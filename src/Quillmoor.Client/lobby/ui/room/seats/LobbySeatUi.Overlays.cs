@@ -46,10 +46,13 @@ public sealed partial class LobbySeatUi
         _reactionCo = Play(reactionRoot, seconds, hand: false);
     }
 
+    /// <summary>Runs an overlay; a seat that is not on screen has nothing to show.</summary>
     private Routine? Play(GameObject root, float seconds, bool hand)
     {
+        if (!IsActiveAndEnabled)
+            return null;
         root.SetActive(true);
-        return IsActiveAndEnabled ? StartRoutine(Overlay(root, seconds, hand)) : null;
+        return StartRoutine(Overlay(root, seconds, hand));
     }
 
     private IEnumerator Overlay(GameObject root, float total, bool hand)

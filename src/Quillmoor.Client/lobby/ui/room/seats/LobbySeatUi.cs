@@ -40,6 +40,10 @@ public sealed partial class LobbySeatUi : Component, IPointerClickHandler
 
     public SKColor badgeTextColorOverride { get; set; } = SKColors.Black;
 
+    /// <summary>When set, the badge label takes dark ink on a light server colour and light ink on a dark one,
+    /// so that any colour the server sends stays readable.</summary>
+    public bool badgeTextFollowsBackground { get; set; }
+
     public GameObject? chairRoot { get; set; }
 
     public Image? imgChair { get; set; }
