@@ -12,5 +12,6 @@ public static class SceneCatalog
         engine.Scenes.Register(Bootstrapper.MainMenuScene, MainMenuSceneBuilder.Build);
         ProfilePanelBuilder.Register(engine);
         Game.Client.Shop.ShopPanelBuilder.Register(engine);
+        CafeSceneBuilder.Register(engine);
     }
 }
