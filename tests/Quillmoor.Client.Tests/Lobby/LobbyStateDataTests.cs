@@ -74,7 +74,7 @@ public sealed class LobbyStateDataTests
         using var app = new TestApp();
         var state = NewState();
         Assert.False(state.IsHost);
-        app.Engine.Preferences.SetString("player_id", "7");
+        LocalPlayers.SignIn(app.Engine, 7);
         GameServices.Register<IPermissionChecker>(new GrantingChecker("cafe.kick"));
         var me = new LobbyMemberData { PlayerId = 7 };
         var other = new LobbyMemberData { PlayerId = 8 };
@@ -91,7 +91,7 @@ public sealed class LobbyStateDataTests
     public void Without_a_permission_checker_nothing_but_none_is_permitted()
     {
         using var app = new TestApp();
-        app.Engine.Preferences.SetString("player_id", "7");
+        LocalPlayers.SignIn(app.Engine, 7);
         var me = new LobbyMemberData { PlayerId = 7 };
         Assert.False(me.HasPermission(Permission.Kick));
         Assert.True(me.HasPermission(Permission.None));

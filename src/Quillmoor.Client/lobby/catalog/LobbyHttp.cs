@@ -12,7 +12,6 @@ namespace Quillmoor.Lobby.Catalog;
 public static class LobbyHttp
 {
     public const string BaseUrlKey = "ApiBaseUrl";
-    public const string TokenKey = "auth_token";
     public const string LegacyTokenKey = "jwt";
     public const string OldestTokenKey = "token";
 
@@ -42,18 +41,21 @@ public static class LobbyHttp
         return PathOf(address).Contains("/ws", StringComparison.Ordinal) ? address : address.TrimEnd('/') + CafeRoutes.WebSocketPath;
     }
 
-    /// <summary>The saved login's token, unchanged; empty when there is none.</summary>
-    public static string Token() => GameEngine.Current.Preferences.GetString(TokenKey);
+    /// <summary>The saved login's token, unchanged (also when empty); the older stored keys only when it cannot be read.</summary>
+    public static string Token()
+    {
+        try
+        {
+            return TokenManager.GetToken();
+        }
+        catch (Exception)
+        {
+            return OlderToken();
+        }
+    }
 
     /// <summary>The token the lobby socket connects with: the saved login's, else the older stored "jwt", else "token".</summary>
-    public static string SocketToken()
-    {
-        var token = Token();
-        if (token.Length > 0)
-            return token;
-        var preferences = GameEngine.Current.Preferences;
-        return preferences.GetString(LegacyTokenKey, preferences.GetString(OldestTokenKey));
-    }
+    public static string SocketToken() => Token() is { Length: > 0 } token ? token : OlderToken();
 
     /// <summary>A GET of <see cref="BaseUrl"/> + <paramref name="path"/>: the body of a 2xx reply, else null.</summary>
     public static Task<string?> Get(string path) => Send("GET", path, null);
@@ -71,6 +73,12 @@ public static class LobbyHttp
             request.Headers["Authorization"] = "Bearer " + token;
         var result = await GameEngine.Current.Platform.Http.SendAsync(request);
         return result.Succeeded ? result.Text : null;
+    }
+
+    private static string OlderToken()
+    {
+        var preferences = GameEngine.Current.Preferences;
+        return preferences.GetString(LegacyTokenKey, preferences.GetString(OldestTokenKey));
     }
 
     /// <summary>The path of an address: from the first "/" after the host to any query or fragment.</summary>
