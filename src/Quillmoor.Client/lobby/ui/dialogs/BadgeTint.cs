@@ -25,6 +25,23 @@ public static class BadgeTint
             frame.Color = tint;
         UiText.Set(text, label);
         if (text is not null)
-            text.Color = HtmlColor.IsLight(tint) ? Palette.TextOnGold : Palette.Text;
+            text.Color = Contrast(Palette.TextOnGold, tint) > Contrast(Palette.Text, tint) ? Palette.TextOnGold : Palette.Text;
+    }
+
+    /// <summary>The contrast ratio of two colours, from 1 to 21.</summary>
+    public static double Contrast(SKColor a, SKColor b)
+    {
+        var (first, second) = (Luminance(a), Luminance(b));
+        return (Math.Max(first, second) + 0.05) / (Math.Min(first, second) + 0.05);
+    }
+
+    private static double Luminance(SKColor color)
+    {
+        static double Linear(byte channel)
+        {
+            var c = channel / 255.0;
+            return c <= 0.03928 ? c / 12.92 : Math.Pow((c + 0.055) / 1.055, 2.4);
+        }
+        return (0.2126 * Linear(color.Red)) + (0.7152 * Linear(color.Green)) + (0.0722 * Linear(color.Blue));
     }
 }

@@ -1,5 +1,6 @@
 using Quillmoor.Engine.Scenes;
 using Quillmoor.Engine.Text;
+using Quillmoor.Engine.Text.Bidi;
 using Quillmoor.Engine.UI.Controls;
 using Quillmoor.Engine.UI.Layout;
 using Quillmoor.Theme;
@@ -33,8 +34,8 @@ public static class CafeBanListBuilder
         var (view, list) = Kit.ScrollList(area, "BanListView", Spacing.S);
         view.Rect.Stretch(Spacing.S, Spacing.S, Spacing.S, Spacing.S);
         var status = Kit.Text(area, "txtEmpty", "", TextKind.Body, Palette.TextMuted, TextAlign.Center);
-        status.Rect.Place(0.5f, 0.5f, 760, 120, 0, 60);
-        Kit.Icon(status.GameObject, "EmptyIcon", "ban", Palette.TextFaint, 110).Rect.Place(0.5f, 0, 110, 110, 0, -70);
+        status.Rect.Place(0.5f, 0.5f, 760, 120, 0, 70);
+        Kit.Icon(status.GameObject, "EmptyIcon", "ban", Palette.TextFaint, 110).Rect.Place(0.5f, 0, 110, 110, 0, -(110 + Spacing.M));
 
         var close = Kit.Button(dialog.Footer, "btnClose", "بستن", ButtonKind.Secondary);
         Kit.Size(close, width: 360, height: Sizes.Button);
@@ -64,10 +65,14 @@ public static class CafeBanListBuilder
         back.OutlineWidth = 2;
         var avatar = Kit.Avatar(row, "BanAvatar", 104);
         Kit.AvatarPlaceholder(avatar);
+        // The list carries no look: only the picture can show, when a key comes.
+        avatar.Background.Enabled = false;
+        avatar.Frame.Enabled = false;
 
         var text = Kit.Column(row, "BanText", Spacing.XS);
         Kit.Size(text, flexibleWidth: 1);
         var name = Kit.Line(text, "txtName", "", TextKind.BodyBold);
+        name.Direction = BidiDirection.RightToLeft;
         var reason = Kit.Line(text, "txtReason", "", TextKind.Small, Palette.TextMuted);
         var expiryRow = Kit.Row(text, "BanExpiry", Spacing.XS, Alignment.Center);
         Kit.Icon(expiryRow, "ExpiryIcon", "clock", Palette.Gold, 30);

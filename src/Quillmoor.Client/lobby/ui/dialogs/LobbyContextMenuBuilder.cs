@@ -1,5 +1,6 @@
 using Quillmoor.Engine.Scenes;
 using Quillmoor.Engine.Text;
+using Quillmoor.Engine.Text.Bidi;
 using Quillmoor.Engine.UI;
 using Quillmoor.Engine.UI.Controls;
 using Quillmoor.Engine.UI.Layout;
@@ -42,6 +43,7 @@ public static class LobbyContextMenuBuilder
         var info = Kit.Column(header, "MenuInfo", Spacing.XS);
         Kit.Size(info, flexibleWidth: 1);
         var name = Kit.Line(info, "MenuName", "", TextKind.Heading);
+        name.Direction = BidiDirection.RightToLeft;
         var tags = Kit.Row(info, "MenuTags", Spacing.S, Alignment.Center);
         var badge = Kit.Pill(tags, "MenuBadge", "", BadgeTint.Fallback, Palette.Text);
         var role = Kit.Line(tags, "MenuRole", "", TextKind.Small, Palette.TextMuted);
