@@ -1,4 +1,7 @@
+using Quillmoor.Client.Tests.Lobby;
+using Quillmoor.Core.Services;
 using Quillmoor.Engine.Scenes;
+using Quillmoor.Lobby.Core;
 using Quillmoor.Lobby.Network;
 using Quillmoor.Lobby.Services;
 using Quillmoor.TestSupport.App;
@@ -54,6 +57,22 @@ public sealed class TablesAndMiniGamesTests
     }
 
     [Fact]
+    public void The_voice_of_the_table_the_local_player_sits_at_is_joined_and_left_through_the_facade()
+    {
+        using var app = new TestApp();
+        LocalPlayers.SignIn(app.Engine, 7);
+        LobbySessionManager.EnsureExists().State.CurrentLobbyId = 5;
+        var voice = new TableVoice();
+        GameServices.Register<ITableVoice>(voice);
+        var tables = Tables(app);
+        tables.AssignPlayerToTable(7, 3);
+        tables.SetTableVoice(3, true);
+        tables.SetTableVoice(2, true);
+        tables.SetTableVoice(3, false);
+        Assert.Equal(["join 5 3", "leave"], voice.Calls);
+    }
+
+    [Fact]
     public void A_mini_game_needs_its_kind_two_players_and_a_free_table()
     {
         using var app = new TestApp();
@@ -78,6 +97,15 @@ public sealed class TablesAndMiniGamesTests
 
         Assert.Equal(["dice"], games.GetAvailableMiniGames());
         Assert.Equal(["started dice", "left 1", "left 2", "ended dice"], heard);
+    }
+
+    private sealed class TableVoice : ITableVoice
+    {
+        public List<string> Calls { get; } = [];
+
+        public void JoinTableVoice(long lobbyId, int tableId) => Calls.Add($"join {lobbyId} {tableId}");
+
+        public void LeaveTableVoice() => Calls.Add("leave");
     }
 
     private static TableManager Tables(TestApp app)
