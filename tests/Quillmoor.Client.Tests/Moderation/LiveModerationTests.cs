@@ -48,6 +48,7 @@ public sealed class LiveModerationTests
         Quillmoor.Lobby.Core.LobbyMemberData Seen() => guest.State.GetMember(guest.Id)!;
 
         var menu = cafe.OpenMenu(host, guest);
+        host.Do(() => host.App.Screenshot("menu-in-cafe-540x960"));
         Assert.Equal(["ViewProfile", "MicMute", "MicLock", "ChatMute", "EmojiMute", "SendToSpectator", "SetGod1", "SetGod2", "HostHandover", "Kick", "Ban", "OpenBanList", "Report"],
             host.Do(() => Actions(menu)));
 

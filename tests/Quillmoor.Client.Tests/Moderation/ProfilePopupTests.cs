@@ -32,7 +32,7 @@ public sealed class ProfilePopupTests
     }
 
     [Fact]
-    public void A_player_who_left_the_lobby_shows_no_figures_and_an_ordinary_role()
+    public void A_player_who_left_the_lobby_shows_no_figures_an_ordinary_role_and_the_default_look()
     {
         using var stage = new ModerationStage();
         stage.App.Http.On(HttpMethod.Get, "/api/profile/40", 200, """{"success":true,"data":{"playerId":40,"displayName":"","systemRoles":null}}""");
@@ -41,7 +41,8 @@ public sealed class ProfilePopupTests
         Assert.Equal(["—", "عادی", "0", "0", "—", "—"],
             new[] { "ProfileName", "ProfileRole", "StatLikes", "StatDislikes", "StatPing", "StatSeat" }.Select(n => Text(stage, n)));
         Assert.False(stage.Popup.badgeRoot!.ActiveSelf);
-        Assert.False(stage.Popup.imgAvatar!.Enabled);
+        Assert.True(stage.Popup.imgAvatar!.Enabled);
+        Assert.Same(stage.App.Engine.Resources.LoadSprite("ShopIcons/avatars/av_0"), stage.Popup.imgAvatar.Sprite);
     }
 
     [Theory]

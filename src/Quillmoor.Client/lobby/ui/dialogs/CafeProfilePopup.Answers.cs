@@ -24,9 +24,9 @@ public sealed partial class CafeProfilePopup
             Close();
             return;
         }
-        Paint(imgAvatarBackground, string.IsNullOrEmpty(profile.avatarBackgroundSprite) ? LobbyContextMenuUi_New.DefaultBackgroundKey : profile.avatarBackgroundSprite);
-        Paint(imgAvatar, profile.avatarSprite);
-        Paint(imgFrame, profile.frameSprite);
+        Paint(imgAvatarBackground, string.IsNullOrEmpty(profile.avatarBackgroundSprite) ? LobbyContextMenuUi_New.DefaultBackgroundKey : profile.avatarBackgroundSprite, CosmeticsLook.DefaultBackgroundKey);
+        Paint(imgAvatar, profile.avatarSprite, CosmeticsLook.DefaultAvatarKey);
+        Paint(imgFrame, profile.frameSprite, CosmeticsLook.DefaultFrameKey);
         UiText.Set(txtName, string.IsNullOrEmpty(profile.displayName) ? NoValue : profile.displayName);
         FillBadge(profile);
         FillRole(profile);
@@ -71,12 +71,12 @@ public sealed partial class CafeProfilePopup
         badgeRoot?.SetActive(false);
     }
 
-    /// <summary>Only a found sprite is set, and the image shows exactly when one was found.</summary>
-    private static void Paint(Image? image, string? key)
+    /// <summary>Only a found sprite is set (the default look for an empty or unknown key), and the image shows exactly when one was found.</summary>
+    private static void Paint(Image? image, string? key, string fallback)
     {
         if (image is null)
             return;
-        var sprite = CosmeticsLook.LoadSprite(key);
+        var sprite = LobbyContextMenuUi_New.LookOf(key, fallback);
         if (sprite is not null)
             image.Sprite = sprite;
         image.Enabled = sprite is not null;

@@ -61,15 +61,18 @@ public sealed partial class LobbyContextMenuUi_New
         FillSystemRole(target);
         if (GameServices.Get<LobbySessionManager>()?.State?.GetMember(target.PlayerId) is not { } member)
             return;
-        var background = CosmeticsLook.LoadSprite(string.IsNullOrEmpty(member.AvatarBackgroundSprite) ? DefaultBackgroundKey : member.AvatarBackgroundSprite);
+        var background = LookOf(string.IsNullOrEmpty(member.AvatarBackgroundSprite) ? DefaultBackgroundKey : member.AvatarBackgroundSprite, CosmeticsLook.DefaultBackgroundKey);
         if (background is not null && imgAvatarBackground is not null)
         {
             imgAvatarBackground.Sprite = background;
             imgAvatarBackground.Enabled = true;
         }
-        Paint(imgAvatar, member.AvatarSprite);
-        Paint(imgFrame, member.FrameSprite);
+        Paint(imgAvatar, LookOf(member.AvatarSprite, CosmeticsLook.DefaultAvatarKey));
+        Paint(imgFrame, LookOf(member.FrameSprite, CosmeticsLook.DefaultFrameKey));
     }
+
+    /// <summary>A member's picture as the floor shows it: the key's sprite, or the default look when the key is empty or unknown.</summary>
+    internal static Engine.Resources.Sprite? LookOf(string? key, string fallback) => CosmeticsLook.LoadSprite(key) ?? CosmeticsLook.LoadSprite(fallback);
 
     private void FillBadge(TargetPlayerContextResponse target)
     {
@@ -98,12 +101,11 @@ public sealed partial class LobbyContextMenuUi_New
 
     private void ClearBadge() => badgeRoot?.SetActive(false);
 
-    /// <summary>The key's sprite as it comes, none included; the image shows only a found one.</summary>
-    private static void Paint(Image? image, string? key)
+    /// <summary>The sprite as it comes, none included; the image shows only a found one.</summary>
+    private static void Paint(Image? image, Engine.Resources.Sprite? sprite)
     {
         if (image is null)
             return;
-        var sprite = CosmeticsLook.LoadSprite(key);
         image.Sprite = sprite;
         image.Enabled = sprite is not null;
     }
