@@ -1,5 +1,6 @@
 using Quillmoor.Engine.Runtime;
 using Quillmoor.Engine.Scenes;
+using Quillmoor.Lobby.Services;
 using Quillmoor.Lobby.UI;
 
 namespace Quillmoor.Scenes;
@@ -21,6 +22,8 @@ public static class CafeSceneBuilder
         var shell = ScreenShell.Create(scene, "CafeScreen", "Backgrounds/menu");
         var engine = shell.Root.Engine;
         LobbyRoomBuilder.Build(shell.Content, RoomNotices.Ensure(engine));
+        ModerationOverlaysBuilder.Build(shell.Root);
+        LobbyServicesBuilder.Place(engine);
         LobbyRoomOpener.Ensure(engine);
     }
 }

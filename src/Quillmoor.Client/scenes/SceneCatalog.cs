@@ -13,5 +13,6 @@ public static class SceneCatalog
         ProfilePanelBuilder.Register(engine);
         Game.Client.Shop.ShopPanelBuilder.Register(engine);
         CafeSceneBuilder.Register(engine);
+        engine.Scenes.Register(GameTableSceneBuilder.SceneName, GameTableSceneBuilder.Build);
     }
 }

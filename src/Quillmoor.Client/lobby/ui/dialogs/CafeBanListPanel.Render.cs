@@ -1,0 +1,77 @@
+using System.Globalization;
+using System.Text.Json.Nodes;
+using Quillmoor.Core.Json;
+using Quillmoor.Core.UI;
+using Quillmoor.Engine.Logging;
+using Quillmoor.Engine.Runtime;
+
+namespace Quillmoor.Lobby.UI;
+
+// Drawing a reply, read leniently: every key is optional.
+public sealed partial class CafeBanListPanel
+{
+    public const string NoReply = "خطا در دریافت لیست.";
+    public const string UnknownError = "خطای ناشناخته";
+    public const string NoBans = "هیچ بنی در این لابی نیست.";
+    public const string NotReady = "پنل لیست بن آماده نیست.";
+    public const string Permanent = "دائم";
+    public const string Expired = "منقضی";
+    public const string Minutes = "{0} دقیقه";
+    public const string Hours = "{0} ساعت";
+    public const string Days = "{0} روز";
+
+    public void Render(JsonObject? reply)
+    {
+        ClearRows();
+        if (reply is null)
+        {
+            ShowEmpty(NoReply);
+            return;
+        }
+        if (reply.Has("success") && !reply.Member("success").AsBool())
+        {
+            ShowEmpty(reply.Member("error").AsText() ?? UnknownError);
+            return;
+        }
+        var container = reply.Has("data")
+            ? reply.Member("data") as JsonObject ?? throw new FormatException("The ban list's data is no object.")
+            : reply;
+        if (container.Member("items") is not JsonArray { Count: > 0 } items)
+        {
+            ShowEmpty(NoBans);
+            return;
+        }
+        HideEmpty();
+        if (rowTemplate is null || listRoot is null)
+        {
+            Log.Error($"[BanList] Cannot draw rows: rowTemplate={rowTemplate is not null} listRoot={listRoot is not null}");
+            ShowEmpty(NotReady);
+            return;
+        }
+        foreach (var ban in items)
+        {
+            var name = ban.Has("displayName") ? ban.Member("displayName").AsText() ?? "" : "?";
+            var row = rowTemplate(listRoot);
+            row.SetActive(true);
+            var view = row.GetComponent<CafeBanRow>() ?? row.AddComponent<CafeBanRow>();
+            view.Setup(ban.Member("banId").AsLong(), ban.Member("playerId").AsLong(), name, null,
+                ban.Member("reason").AsText(), FormatExpiry(ban.Member("expiresAt").AsDate()), OnUnbanRequested);
+            _rows.Add(row);
+        }
+    }
+
+    /// <summary>The time left: minutes under an hour, hours under a day, else days, fractions dropped.</summary>
+    public static string FormatExpiry(DateTime? expiresAt)
+    {
+        if (expiresAt is not { } at)
+            return Permanent;
+        var left = at.ToUniversalTime() - GameEngine.Current.Time.UtcNow;
+        if (left.TotalSeconds <= 0)
+            return Expired;
+        if (left.TotalHours < 1)
+            return Format(Minutes, (long)left.TotalMinutes);
+        return left.TotalDays < 1 ? Format(Hours, (long)left.TotalHours) : Format(Days, (long)left.TotalDays);
+    }
+
+    private static string Format(string template, long value) => string.Format(CultureInfo.InvariantCulture, template, UiText.Number(value));
+}
