@@ -149,7 +149,9 @@ public sealed class Image : Graphic
     private void DrawSprite(DrawContext context, Sprite sprite, SKRect shape, SKRoundRect clip, float radius)
     {
         var canvas = context.Canvas;
-        var scale = canvas.TotalMatrix.ScaleX;
+        // The length of the x axis: under a rotation ScaleX alone shrinks to 0 or turns negative.
+        var matrix = canvas.TotalMatrix;
+        var scale = MathF.Sqrt((matrix.ScaleX * matrix.ScaleX) + (matrix.SkewY * matrix.SkewY));
         var raster = sprite.GetRaster((int)MathF.Ceiling(shape.Width * scale), (int)MathF.Ceiling(shape.Height * scale));
         var paint = context.Paint;
         paint.Reset();
