@@ -32,15 +32,23 @@ public sealed class LobbySessionRejoinTests
     [Fact]
     public void A_restarted_app_rejoins_the_saved_lobby_when_its_socket_opens()
     {
-        var preferences = Path.Combine(Directory.CreateTempSubdirectory("quillmoor-prefs-").FullName, "prefs.json");
-        using (var first = new SessionRig(preferencesPath: preferences))
-            first.Join(5, 9, Member(9, "میزبان", 1), Member(Me, "سارا", 4));
+        var folder = Directory.CreateTempSubdirectory("quillmoor-prefs-");
+        try
+        {
+            var preferences = Path.Combine(folder.FullName, "prefs.json");
+            using (var first = new SessionRig(preferencesPath: preferences))
+                first.Join(5, 9, Member(9, "میزبان", 1), Member(Me, "سارا", 4));
 
-        using var second = new SessionRig(preferencesPath: preferences);
-        Assert.Equal("""{"action":"ReconnectLobby","requestId":"1","data":{"lobbyId":5}}""", Assert.Single(second.Server.Sent));
-        second.Reply(Snapshot(5, 9, [Member(9, "میزبان", 1), Member(Me, "سارا", 4)]));
-        Assert.Equal(5, second.State.CurrentLobbyId);
-        Assert.Equal(4, second.State.GetMember(Me)!.SeatNumber);
+            using var second = new SessionRig(preferencesPath: preferences);
+            Assert.Equal("""{"action":"ReconnectLobby","requestId":"1","data":{"lobbyId":5}}""", Assert.Single(second.Server.Sent));
+            second.Reply(Snapshot(5, 9, [Member(9, "میزبان", 1), Member(Me, "سارا", 4)]));
+            Assert.Equal(5, second.State.CurrentLobbyId);
+            Assert.Equal(4, second.State.GetMember(Me)!.SeatNumber);
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
     }
 
     [Fact]

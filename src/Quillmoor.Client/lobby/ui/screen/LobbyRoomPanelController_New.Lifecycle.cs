@@ -1,0 +1,112 @@
+using System.Collections;
+using Quillmoor.Core.Services;
+using Quillmoor.Engine.Logging;
+using Quillmoor.Engine.Scenes;
+using Quillmoor.Lobby.Core;
+using Quillmoor.Modules.Identity.Profile;
+
+namespace Quillmoor.Lobby.UI;
+
+public sealed partial class LobbyRoomPanelController_New
+{
+    protected override void Awake()
+    {
+        var registered = GameServices.Get<LobbyRoomPanelController_New>(silent: true);
+        if (registered.IsAlive() && registered != this)
+        {
+            GameObject.Destroy(GameObject);
+            return;
+        }
+        GameServices.Register(this);
+        GameServices.Register<ILobbyRoomPanel>(this);
+        if (GameServices.Get<ICafeErrorPresenter>(silent: true) is null)
+            GameServices.Register<ICafeErrorPresenter>(new CafeErrorPopup());
+
+        for (var i = 0; i < all19Seats.Length; i++)
+            all19Seats[i]?.SetupSeat(i + 1, OnSeatClicked);
+        BindButtons();
+        Show(panelSeatConfirmation, false);
+
+        var scenes = Engine.Scenes;
+        banListPanel ??= scenes.FindFirst<IBanListPanel>(includeInactive: true);
+        confirmDialog ??= scenes.FindFirst<CafeConfirmDialog>(includeInactive: true);
+        banDurationDialog ??= scenes.FindFirst<IBanDurationDialog>(includeInactive: true);
+        reportDialog ??= scenes.FindFirst<CafeReportDialog>(includeInactive: true);
+        if (imgSeatPreview is null && behindGlassLock is not null)
+            imgSeatPreview = behindGlassLock.GetComponentInChildren<Engine.UI.Image>(includeInactive: true);
+
+        hudQueue ??= GameObject.GetComponentInChildren<LobbyHudQueue>(includeInactive: true) ?? GameObject.AddComponent<LobbyHudQueue>();
+        hudQueue.hudMessagePanel ??= hudMessagePanel;
+        hudQueue.txtHUDMessage ??= txtHUDMessage;
+    }
+
+    protected override void OnEnable()
+    {
+        playerContextMenu?.CloseMenu();
+        Subscribe();
+        BindVoiceUi();
+        BindActiveSpeakers();
+        RefreshUI();
+        // Entering the room already seated, or coming back to the same lobby, joins its voice room.
+        if (State is { } state)
+            RunVoicePolicy(state);
+        StartRoutine(RefreshNextFrame());
+    }
+
+    protected override void OnDisable()
+    {
+        Unsubscribe();
+        UnbindVoiceUi();
+        UnbindActiveSpeakers();
+        playerContextMenu?.CloseMenu();
+        CloseOverlays();
+        Guard(() => VoiceSession()?.Disconnect(), "voice");
+        _voiceLobbyId = 0;
+    }
+
+    protected override void OnDestroy()
+    {
+        Unsubscribe();
+        if (ReferenceEquals(GameServices.Get<ILobbyRoomPanel>(silent: true), this))
+            GameServices.Unregister<ILobbyRoomPanel>();
+    }
+
+    private IEnumerator RefreshNextFrame()
+    {
+        yield return null;
+        RefreshUI();
+    }
+
+    /// <summary>Closes the profile and every dialog of the room, each on its own, so one failing leaves the others.</summary>
+    private void CloseOverlays()
+    {
+        Guard(() => { if (GameServices.Get<ProfilePanelController>(silent: true) is { IsDestroyed: false } profile) profile.Close(); }, "profile");
+        Guard(() => ConfirmDialog()?.Hide(), "confirm");
+        Guard(() => BanDurationDialog()?.Hide(), "ban duration");
+        Guard(() => ReportDialog()?.Hide(), "report");
+        Guard(() => BanListPanel()?.Close(), "ban list");
+    }
+
+    private CafeConfirmDialog? ConfirmDialog() => Alive(confirmDialog) ?? Alive(GameServices.Get<CafeConfirmDialog>(silent: true));
+
+    private CafeReportDialog? ReportDialog() => Alive(reportDialog) ?? Alive(GameServices.Get<CafeReportDialog>(silent: true));
+
+    private IBanDurationDialog? BanDurationDialog() => Alive(banDurationDialog) ?? Alive(GameServices.Get<IBanDurationDialog>(silent: true));
+
+    private IBanListPanel? BanListPanel() => Alive(banListPanel) ?? Alive(GameServices.Get<IBanListPanel>(silent: true));
+
+    /// <summary>A destroyed component counts as none.</summary>
+    private static T? Alive<T>(T? candidate) where T : class => candidate is Component { IsDestroyed: true } ? null : candidate;
+
+    private static void Guard(Action step, string what)
+    {
+        try
+        {
+            step();
+        }
+        catch (Exception e)
+        {
+            Log.Warning("[LobbyPanel] Closing " + what + " failed: " + e.Message);
+        }
+    }
+}

@@ -1,0 +1,135 @@
+using System.Globalization;
+using Quillmoor.Core.Services;
+using Quillmoor.Core.UI;
+using Quillmoor.Engine.Logging;
+using Quillmoor.Engine.UI;
+using Quillmoor.Lobby.Core;
+using Quillmoor.Lobby.Network;
+
+namespace Quillmoor.Lobby.UI;
+
+public sealed partial class LobbyRoomPanelController_New
+{
+    public const string EmptyHeader = "—";
+    public const string MemberCount = "{0} نفر";
+
+    /// <summary>Redraws the whole screen from the lobby state; a refresh asked for during one is dropped.</summary>
+    public void RefreshUI()
+    {
+        if (State is not { } state)
+            return;
+        if (state.CurrentLobbyId >= 1 && state.CurrentLobbyId != _lastChatLobbyId)
+        {
+            _lastChatLobbyId = state.CurrentLobbyId;
+            ResetForNewLobby(state.CurrentLobbyId);
+        }
+        if (_refreshing)
+            return;
+        _refreshing = true;
+        try
+        {
+            ApplyBehindGlass(state);
+            KeepHostLock(state);
+            cafeLayout ??= GameObject.GetComponentInChildren<CafeLayoutManager>(includeInactive: true)
+                ?? Engine.Scenes.FindFirst<CafeLayoutManager>(includeInactive: true);
+            if (cafeLayout is not null)
+            {
+                cafeLayout.RefreshSeats();
+                cafeLayout.ApplySkins(Design(state.BackgroundSkin), Design(state.SeatDesign), Design(state.TableDesign), Design(state.HostTableDesign));
+            }
+            UiText.Set(txtLobbyName, OrDash(state.LobbyName));
+            UiText.Set(txtLobbyHost, OrDash(state.HostName));
+            UiText.Set(txtScenario, OrDash(state.ScenarioName));
+            UiText.Set(txtMemberCount, string.Format(CultureInfo.InvariantCulture, MemberCount, UiText.Number(state.Members?.Count ?? 0)));
+            BindHeaderFallbacks(state);
+            EnsureEmojiGrid();
+            ApplyRoomChrome(state);
+            ApplyBehindGlass(state);
+            if (cafeLayout is not null)
+            {
+                Log.Info("[RefreshUI] APPLY-SKINS: " + string.Format(CultureInfo.InvariantCulture, "state.bg={0} state.seat={1} state.table={2} state.host={3}",
+                    state.BackgroundSkin, state.SeatDesign, state.TableDesign, state.HostTableDesign));
+            }
+            if (panelGameSlot is { ActiveSelf: true })
+                BindGameSlotOccupants();
+        }
+        finally
+        {
+            _refreshing = false;
+        }
+    }
+
+    /// <summary>Writes the three header texts as they are, without the text facade.</summary>
+    public void BindHeaderOnly()
+    {
+        if (State is not { } state)
+            return;
+        if (txtLobbyName is not null)
+            txtLobbyName.Text = OrDash(state.LobbyName);
+        if (txtLobbyHost is not null)
+            txtLobbyHost.Text = OrDash(state.HostName);
+        if (txtScenario is not null)
+            txtScenario.Text = OrDash(state.ScenarioName);
+    }
+
+    /// <summary>Forgets everything of the lobby before: chat, notices, emoji, pending requests and open panels.</summary>
+    public void ResetForNewLobby(long newLobbyId)
+    {
+        if (_resettingLobby)
+            return;
+        _resettingLobby = true;
+        try
+        {
+            Log.Info("[LobbyPanel] Resetting UI for new lobby " + newLobbyId.ToString(CultureInfo.InvariantCulture));
+            cafeLayout?.ForceRebuild();
+            ClearChat();
+            hudQueue?.Clear();
+            playerContextMenu?.CloseMenu();
+            _pendingSeatNumber = 0;
+            foreach (var panel in new[] { panelSeatConfirmation, panelGodRequest, panelGameSlotSwapRequest, panelSwapConfirm, panelCloseLobbyConfirmation })
+                Show(panel, false);
+            _pendingGameSwapFromId = 0;
+            _voiceLobbyId = _selectedPlayerId = _swapTargetId = _godRequesterId = 0;
+            LobbyPermissionsCache.Invalidate(newLobbyId);
+            foreach (var panel in new[] { chatPanel, emojiPanel, panelQuickChat, panelGameSlot, panelLobbySettings, eventLogPanelGo })
+                Show(panel, false);
+            RoomObjects.RemoveChildren(emojiContent);
+            _emojiBuilt = false;
+            CloseOverlays();
+        }
+        finally
+        {
+            _resettingLobby = false;
+        }
+    }
+
+    /// <summary>A host's lock closes an open microphone whatever the session thought before; an unlock opens nothing.</summary>
+    private void KeepHostLock(LobbyStateData state)
+    {
+        if (LocalMember(state) is not { } member || VoiceSession() is not { } voice)
+            return;
+        if (member.IsMicLockedByHost)
+        {
+            var wasLocked = voice.IsHardMutedByHost;
+            voice.IsHardMutedByHost = true;
+            if (voice is IRoomVoiceSession room ? room.IsMicEnabled : !wasLocked)
+                voice.ForceCloseMic();
+        }
+        else if (voice.IsHardMutedByHost)
+        {
+            voice.IsHardMutedByHost = false;
+        }
+    }
+
+    private static int Design(int id) => id < 2 ? 1 : id;
+
+    private static string OrDash(string? text) => string.IsNullOrEmpty(text) ? EmptyHeader : text;
+
+    private static ICafeVoiceSession? VoiceSession() =>
+        Alive<ICafeVoiceSession>(GameServices.Get<IRoomVoiceSession>(silent: true)) ?? Alive(GameServices.Get<ICafeVoiceSession>(silent: true));
+
+    private static IRoomVoiceSession? RoomVoice() => Alive(GameServices.Get<IRoomVoiceSession>(silent: true));
+
+    private static IVoiceManager? VoiceFacade() =>
+        Alive<IVoiceManager>(GameServices.Get<IRoomVoiceFacade>(silent: true)) ?? Alive(GameServices.Get<IVoiceManager>(silent: true));
+}
