@@ -2,7 +2,6 @@ using System.Globalization;
 using Quillmoor.Core.Services;
 using Quillmoor.Engine.Logging;
 using Quillmoor.Engine.Runtime;
-using Quillmoor.Engine.Scenes;
 using Quillmoor.Lobby.Core;
 
 namespace Quillmoor.Lobby.UI;
@@ -99,10 +98,6 @@ public sealed partial class LobbyListPanelController_New
     private void OpenRoom()
     {
         lobbyListPanel?.SetActive(false);
-        (lobbyRoomPanel ?? RoomScreen())?.SetActive(true);
+        LobbyRoomScreen.Open(lobbyRoomPanel, Engine);
     }
-
-    /// <summary>The room screen's object when the scene holds one and no panel was handed over.</summary>
-    private GameObject? RoomScreen() =>
-        Engine.Scenes.FindFirst<ILobbyRoomPanel>(includeInactive: true) is Component { IsDestroyed: false } room ? room.GameObject : null;
 }

@@ -15,7 +15,7 @@ namespace Quillmoor.Lobby.UI;
 /// time it is shown and each time the lobby socket opens, so that a list shown before the socket was
 /// up, or across a reconnect, fills and stays current.
 /// </summary>
-public sealed partial class LobbyListPanelController_New : Component
+public sealed partial class LobbyListPanelController_New : Component, ILobbyListPanel
 {
     public const string ServerNamePrefix = "سرور: ";
 
