@@ -31,6 +31,7 @@ public static partial class MainMenuSceneBuilder
         menu.btnMessages = Kit.Size(Kit.Tile(nav, "MessagesButton", "پیام‌ها", "message-square", height: 140), flexibleWidth: 1, height: 140);
         menu.btnFriends = Kit.Size(Kit.Tile(nav, "FriendsButton", "دوستان", "users", height: 140), flexibleWidth: 1, height: 140);
         SideMenu(shell.Content, menu);
+        Lobby.UI.LobbyScreensBuilder.Build(shell.Content);
         shell.Root.AddComponent(menu);
         header.Card.AddComponent(header.Strip);
         shell.Root.AddComponent<LobbyIntegrationBridge>();

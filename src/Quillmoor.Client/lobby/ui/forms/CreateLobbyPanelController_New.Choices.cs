@@ -27,7 +27,7 @@ public sealed partial class CreateLobbyPanelController_New
     {
         _selectedScenarioIndex = 0;
         _scenarioToggles.Bind(scenarioCardToggles, _scenarios, SelectScenario);
-        ScenarioToggles.Show(scenarioCardToggles, 0);
+        ScenarioToggles.Select(scenarioCardToggles, 0);
         if (_scenarios.Count > 0)
             SelectScenario(0);
     }

@@ -12,16 +12,15 @@ public sealed partial class LobbySettingsPanelController_New
         if (GameServices.Get<LobbySessionManager>(silent: true) is not { IsDestroyed: false, State: { } state })
             return;
         BindNames(state.LobbyName);
-        if (toggleIsPrivate is not null)
-        {
-            toggleIsPrivate.SetIsOnWithoutNotify(state.IsPrivate);
-            OnPrivateToggleChanged(state.IsPrivate);
-        }
-        toggleRequireApprove?.SetIsOnWithoutNotify(state.RequireHostApprove);
+        // Set through their listeners, so that each toggle shows its value; only a change the player makes
+        // afterwards counts as touching approval.
+        Set(toggleIsPrivate, state.IsPrivate);
+        OnPrivateToggleChanged(state.IsPrivate);
+        Set(toggleRequireApprove, state.RequireHostApprove);
+        Set(toggleVoiceEnabled, state.IsVoiceEnabled);
+        Set(toggleChatEnabled, state.IsChatEnabled);
+        Set(togglePostGameLoop, state.PostGameReturnLoop);
         _approvalTouched = false;
-        toggleVoiceEnabled?.SetIsOnWithoutNotify(state.IsVoiceEnabled);
-        toggleChatEnabled?.SetIsOnWithoutNotify(state.IsChatEnabled);
-        togglePostGameLoop?.SetIsOnWithoutNotify(state.PostGameReturnLoop);
 
         SetDesign(sliderBackgroundSkin, state.BackgroundSkin);
         SetDesign(sliderSeatDesign, state.SeatDesign);
@@ -58,7 +57,7 @@ public sealed partial class LobbySettingsPanelController_New
         if (_selectedScenarioIndex < _scenarios.Count)
             ScenarioToggles.Describe(_scenarios[_selectedScenarioIndex], txtScenarioName, txtScenarioCapacity);
         _scenarioToggles.Bind(scenarioCardToggles, _scenarios, SelectScenario);
-        ScenarioToggles.Show(scenarioCardToggles, _selectedScenarioIndex);
+        ScenarioToggles.Select(scenarioCardToggles, _selectedScenarioIndex);
     }
 
     /// <summary>The approved titles with the lobby's own name selected. The name is listed first when no title
@@ -79,6 +78,12 @@ public sealed partial class LobbySettingsPanelController_New
         _selectedScenarioIndex = index;
         if (index >= 0 && index < _scenarios.Count)
             ScenarioToggles.Describe(_scenarios[index], txtScenarioName, txtScenarioCapacity);
+    }
+
+    private static void Set(Toggle? toggle, bool on)
+    {
+        if (toggle is not null)
+            toggle.IsOn = on;
     }
 
     private static void SetDesign(Slider? slider, int design) => slider?.SetValueWithoutNotify(design < 2 ? 1 : design);

@@ -40,11 +40,14 @@ public sealed class ScenarioToggles
         }
     }
 
-    /// <summary>Switches on the selected toggle alone, without telling the listeners.</summary>
-    public static void Show(IReadOnlyList<Toggle?> toggles, int selected)
+    /// <summary>Switches on the selected toggle alone. Its listener hears it, so a toggle's look always follows its value.</summary>
+    public static void Select(IReadOnlyList<Toggle?> toggles, int selected)
     {
         for (var i = 0; i < toggles.Count; i++)
-            toggles[i]?.SetIsOnWithoutNotify(i == selected);
+        {
+            if (toggles[i] is { } toggle)
+                toggle.IsOn = i == selected;
+        }
     }
 
     /// <summary>Writes a scenario's name and capacity into the two labels.</summary>
