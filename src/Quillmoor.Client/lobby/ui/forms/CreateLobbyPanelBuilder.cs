@@ -14,13 +14,6 @@ public static class CreateLobbyPanelBuilder
     public const string NoTitles = "هنوز نام تأییدشده‌ای نداری؛ با دکمه‌ی مداد یکی بساز.";
     public const string Confirm = "ساختن لابی";
 
-    /// <summary>Seconds a new lobby takes for an empty timer field.</summary>
-    public static IReadOnlyDictionary<string, int> DefaultSeconds { get; } = new Dictionary<string, int>
-    {
-        ["Talk"] = 50, ["Challenge"] = 40, ["Defense"] = 30, ["Voting"] = 30, ["Night"] = 30,
-        ["Intro"] = 30, ["LastWords"] = 20, ["VantorNight"] = 30, ["CitizenNight"] = 30, ["ChaosDay"] = 45,
-    };
-
     public static CreateLobbyPanelController_New Build(GameObject parent, CafeTitleAdminPanel? titleAdmin)
     {
         var page = Kit.Page(parent, "CreateLobbyPanel", Title);
@@ -41,7 +34,7 @@ public static class CreateLobbyPanelBuilder
         LobbyFormParts.Scenarios(sections, controls);
         LobbyFormParts.Looks(sections, controls);
         LobbyFormParts.Talk(sections, controls, approval: true);
-        LobbyFormParts.Timers(sections, controls, key => DefaultSeconds[key].ToString(CultureInfo.InvariantCulture));
+        LobbyFormParts.Timers(sections, controls, key => CreateLobbyPanelController_New.DefaultSeconds[key].ToString(CultureInfo.InvariantCulture));
 
         var confirm = Kit.Button(page.Body, "btnConfirmCreate", Confirm, ButtonKind.Primary, "check", 120);
         var timers = controls.Timers;

@@ -20,6 +20,21 @@ public sealed partial class CreateLobbyPanelController_New
 
     private bool _creating;
 
+    /// <summary>Seconds a new lobby takes for an empty timer field.</summary>
+    public static IReadOnlyDictionary<string, int> DefaultSeconds { get; } = new Dictionary<string, int>
+    {
+        ["Talk"] = 50,
+        ["Challenge"] = 40,
+        ["Defense"] = 30,
+        ["Voting"] = 30,
+        ["Night"] = 30,
+        ["Intro"] = 30,
+        ["LastWords"] = 20,
+        ["VantorNight"] = 30,
+        ["CitizenNight"] = 30,
+        ["ChaosDay"] = 45,
+    };
+
     /// <summary>True while a creation waits for its reply; further clicks are ignored meanwhile.</summary>
     public bool IsCreating => _creating;
 
@@ -50,16 +65,16 @@ public sealed partial class CreateLobbyPanelController_New
             isChatEnabled = toggleChatEnabled?.IsOn ?? true,
             postGameReturnLoop = togglePostGameLoop?.IsOn ?? false,
             requireHostApprove = toggleRequireApprove?.IsOn ?? false,
-            talkTime = LobbyFormRules.ReadTimer(inputTalkTime, 50),
-            challengeTime = LobbyFormRules.ReadTimer(inputChallengeTime, 40),
-            defenseTime = LobbyFormRules.ReadTimer(inputDefenseTime, 30),
-            votingTime = LobbyFormRules.ReadTimer(inputVotingTime, 30),
-            nightTime = LobbyFormRules.ReadTimer(inputNightTime, 30),
-            introTime = LobbyFormRules.ReadTimer(inputIntroTime, 30),
-            lastWordsTime = LobbyFormRules.ReadTimer(inputLastWordsTime, 20),
-            vantorNightTime = LobbyFormRules.ReadTimer(inputVantorNightTime, 30),
-            citizenNightTime = LobbyFormRules.ReadTimer(inputCitizenNightTime, 30),
-            chaosDayTime = LobbyFormRules.ReadTimer(inputChaosDayTime, 45),
+            talkTime = LobbyFormRules.ReadTimer(inputTalkTime, DefaultSeconds["Talk"]),
+            challengeTime = LobbyFormRules.ReadTimer(inputChallengeTime, DefaultSeconds["Challenge"]),
+            defenseTime = LobbyFormRules.ReadTimer(inputDefenseTime, DefaultSeconds["Defense"]),
+            votingTime = LobbyFormRules.ReadTimer(inputVotingTime, DefaultSeconds["Voting"]),
+            nightTime = LobbyFormRules.ReadTimer(inputNightTime, DefaultSeconds["Night"]),
+            introTime = LobbyFormRules.ReadTimer(inputIntroTime, DefaultSeconds["Intro"]),
+            lastWordsTime = LobbyFormRules.ReadTimer(inputLastWordsTime, DefaultSeconds["LastWords"]),
+            vantorNightTime = LobbyFormRules.ReadTimer(inputVantorNightTime, DefaultSeconds["VantorNight"]),
+            citizenNightTime = LobbyFormRules.ReadTimer(inputCitizenNightTime, DefaultSeconds["CitizenNight"]),
+            chaosDayTime = LobbyFormRules.ReadTimer(inputChaosDayTime, DefaultSeconds["ChaosDay"]),
             serverId = SelectedSection.Id,
             maxPlayers = 19,
         };
