@@ -97,7 +97,9 @@ internal sealed class LobbyScreens : IDisposable
     private static string ApprovedOnly(string titles)
     {
         var reply = JsonNode.Parse(titles)!;
-        var approved = reply["data"]!.AsArray().Where(t => t!["approved"]!.GetValue<bool>()).Select(t => t!.DeepClone()).ToArray();
+        var approved = reply["data"]!.AsArray()
+            .Where(t => t?["approved"]?.GetValue<bool>() == true || t?["status"]?.GetValue<string>() == "Approved")
+            .Select(t => t!.DeepClone()).ToArray();
         reply["data"] = new JsonArray(approved);
         return reply.ToJsonString();
     }

@@ -48,7 +48,7 @@ public static partial class LobbyFormParts
     {
         var (card, _) = Kit.Section(parent, "PrivacySection", PrivacyTitle, "lock");
         controls.IsPrivate = Kit.Switch(card, "PrivateSwitch", PrivateSwitch);
-        controls.Password = Kit.Field(card, "PasswordInput", PasswordHint, direction: BidiDirection.LeftToRight);
+        controls.Password = Kit.Field(card, "inputPassword", PasswordHint, direction: BidiDirection.LeftToRight);
     }
 
     public static void Talk(GameObject parent, LobbyFormControls controls, bool approval)
