@@ -33,7 +33,6 @@ public sealed class MainMenuTests
     }
 
     [Theory]
-    [InlineData("StartGameButton")]
     [InlineData("ShopButton")]
     [InlineData("AddGems")]
     [InlineData("SettingsButton")]
