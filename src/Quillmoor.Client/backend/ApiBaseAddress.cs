@@ -19,13 +19,6 @@ public static class ApiBaseAddress
         }
     }
 
-    /// <summary>The lobby socket's address for a base address: ws(s) in place of http(s), and the
-    /// lobby path appended unless the address names a socket path already.</summary>
-    public static string CafeWebSocket(string baseUrl)
-    {
-        var address = baseUrl.StartsWith("https", StringComparison.Ordinal) ? "wss" + baseUrl[5..]
-            : baseUrl.StartsWith("http", StringComparison.Ordinal) ? "ws" + baseUrl[4..]
-            : baseUrl;
-        return address.Contains("/ws", StringComparison.Ordinal) ? address : address.TrimEnd('/') + "/ws/v1/cafe";
-    }
+    /// <summary>The lobby socket's address for a base address, by the lobby's own rule (which reads only the path for "/ws").</summary>
+    public static string CafeWebSocket(string baseUrl) => Quillmoor.Lobby.Catalog.LobbyHttp.CafeWsUrl(baseUrl);
 }

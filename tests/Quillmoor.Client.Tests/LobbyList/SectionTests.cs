@@ -86,7 +86,7 @@ public sealed class SectionTests
     [InlineData("http://127.0.0.1:6000", "ws://127.0.0.1:6000/ws/v1/cafe")]
     [InlineData("https://cafe.example/ws/v2/lobby", "wss://cafe.example/ws/v2/lobby")]
     [InlineData("https://wsgate.example", "wss://wsgate.example/ws/v1/cafe")]
-    public void The_server_panel_opens_the_socket_at_the_address_the_lobby_derives(string baseUrl, string socket)
+    public void The_server_panel_and_the_menu_open_the_socket_at_the_address_the_lobby_derives(string baseUrl, string socket)
     {
         using var screens = new LobbyScreens();
         screens.App.Engine.Preferences.SetString("ApiBaseUrl", baseUrl);
@@ -94,5 +94,6 @@ public sealed class SectionTests
         screens.OpenServers(accept: false);
 
         Assert.Equal(socket + "?token=eyJ.saved", screens.Server.Url.OriginalString);
+        Assert.Equal(socket, ApiBaseAddress.CafeWebSocket(baseUrl));
     }
 }
