@@ -11,5 +11,6 @@ public static class SceneCatalog
         engine.Scenes.Register(Bootstrapper.LoginScene, LoginSceneBuilder.Build);
         engine.Scenes.Register(Bootstrapper.MainMenuScene, MainMenuSceneBuilder.Build);
         ProfilePanelBuilder.Register(engine);
+        CafeSceneBuilder.Register(engine);
     }
 }

@@ -68,6 +68,8 @@ public static partial class Kit
             Icon(dialog.Body, name + "Icon", icon, Palette.Gold, 96);
         }
         var message = Text(dialog.Body, name + "Message", "", TextKind.Body, Palette.Text, TextAlign.Center);
+        // A Persian sentence that begins with a Latin name still reads from the right.
+        message.Direction = Engine.Text.Bidi.BidiDirection.RightToLeft;
         var yesButton = Button(dialog.Footer, name + "Yes", yes, yesKind);
         var noButton = Button(dialog.Footer, name + "No", no, ButtonKind.Secondary);
         Size(noButton, height: Sizes.Button, flexibleWidth: 1);

@@ -66,6 +66,9 @@ public sealed partial class LobbyRoomPanelController_New
         btnStartGame?.GameObject.SetActive(narrator && seated);
         btnInviteFriends?.GameObject.SetActive(seated);
         btnReady?.GameObject.SetActive(seated);
+        reactionBar?.SetActive(seated);
+        if (btnEmoji is not null)
+            btnEmoji.Interactable = seated;
         if (btnMainMicToggle is not null)
             btnMainMicToggle.Interactable = seated && micCooldownOverlay is not { ActiveSelf: true };
         if (!host)

@@ -73,8 +73,16 @@ public sealed partial class LobbyRoomPanelController_New
             var item = emojiButtonTemplate?.Invoke(emojiContent) ?? NewEmojiButton(id);
             item.Name = "Emoji_" + id;
             item.SetParent(emojiContent);
-            if ((item.GetComponent<Image>() ?? item.GetComponentInChildren<Image>(includeInactive: true)) is { } art && entry.sprite is not null)
+            var art = item.GetComponent<Image>() ?? item.GetComponentInChildren<Image>(includeInactive: true);
+            if (art is not null && entry.sprite is not null)
                 art.Sprite = entry.sprite;
+            else if (item.GetComponentInChildren<Label>(includeInactive: true) is { } glyph)
+            {
+                // No picture for this id: its character stands in, on a clear tile.
+                UiText.Set(glyph, Glyph(id));
+                if (art is not null)
+                    art.Color = SkiaSharp.SKColors.Transparent;
+            }
             var button = item.GetComponent<Button>() ?? item.GetComponentInChildren<Button>(includeInactive: true) ?? item.AddComponent<Button>();
             button.RemoveAllListeners();
             button.AddListener(() => SendEmoji(id));

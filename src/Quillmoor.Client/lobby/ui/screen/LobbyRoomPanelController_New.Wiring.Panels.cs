@@ -7,6 +7,8 @@ namespace Quillmoor.Lobby.UI;
 
 public sealed partial class LobbyRoomPanelController_New
 {
+    /// <summary>The seat reactions, shown while the local player has a seat to show them on.</summary>
+    public GameObject? reactionBar { get; set; }
     public Button? btnLike { get; set; }
     public Button? btnDislike { get; set; }
     public Button? btnMicPermit { get; set; }

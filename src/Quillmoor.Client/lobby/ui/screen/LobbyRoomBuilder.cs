@@ -1,0 +1,58 @@
+using Quillmoor.Engine.Scenes;
+using Quillmoor.Engine.UI;
+using Quillmoor.Theme;
+
+namespace Quillmoor.Lobby.UI;
+
+/// <summary>
+/// Builds the joined lobby's screen: the room's picture, the cafe floor between the header and the
+/// dock of controls, the sheets (chat, quick chat, emoji, game seats, settings, event log) and the
+/// room's questions and dialogs. The panel starts hidden; joining a lobby shows it.
+/// </summary>
+public static partial class LobbyRoomBuilder
+{
+    public const float HeaderHeight = 176;
+    public const float DockHeight = 300;
+
+    /// <summary>Builds the room under <paramref name="parent"/>; its notices go to <paramref name="notices"/>, else to a line of its own beside it.</summary>
+    public static LobbyRoomPanelController_New Build(GameObject parent, LobbyHudQueue? notices = null)
+    {
+        var panel = Kit.Object(parent, "LobbyRoomPanel");
+        panel.Rect.Stretch();
+        var room = new LobbyRoomPanelController_New { lobbyRoomPanel = panel };
+        EmojiArt.EnsureCatalog(parent.Engine);
+
+        var picture = Kit.Object(panel, "RoomPicture").AddComponent<Image>();
+        picture.Rect.Stretch();
+        picture.PreserveAspect = false;
+        picture.RaycastTarget = false;
+        picture.Sprite = parent.Engine.Resources.LoadSprite(LobbySkinArt.Rooms + 0);
+        var floorArea = Kit.Object(panel, "FloorArea");
+        floorArea.Rect.Stretch(0, HeaderHeight, 0, DockHeight);
+        room.cafeLayout = CafeFloorBuilder.Build(floorArea, picture);
+
+        Header(panel, room);
+        Dock(panel, room);
+        ChatSheet(panel, room);
+        QuickChat(panel, room);
+        EmojiSheet(panel, room);
+        GameSeatSheet(panel, room);
+        SettingsSheet(panel, room);
+        EventLogSheet(panel, room);
+        Prompts(panel, room);
+        Dialogs(panel, room);
+
+        foreach (var sheet in new[] { room.chatPanel, room.emojiPanel, room.panelGameSlot, room.panelLobbySettings, room.eventLogPanelGo })
+            sheet!.SetActive(false);
+
+        room.hudQueue = notices ?? LobbyHudBuilder.Build(parent, HeaderHeight + Spacing.S);
+        // Most notices are Persian sentences that begin with a player's name, often a Latin one.
+        if (room.hudQueue.txtHUDMessage is { } line)
+            line.Direction = Engine.Text.Bidi.BidiDirection.RightToLeft;
+        room.hudMessagePanel = room.hudQueue.hudMessagePanel;
+        room.txtHUDMessage = room.hudQueue.txtHUDMessage;
+        panel.SetActive(false);
+        panel.AddComponent(room);
+        return room;
+    }
+}

@@ -1,0 +1,26 @@
+using Quillmoor.Engine.Runtime;
+using Quillmoor.Engine.Scenes;
+using Quillmoor.Lobby.UI;
+
+namespace Quillmoor.Scenes;
+
+/// <summary>
+/// The cafe: the joined lobby's room over the tea house backdrop, its notices on a layer that
+/// outlives the scene, and the opener that brings the room up whenever the player is in a lobby.
+/// </summary>
+public static class CafeSceneBuilder
+{
+    public static void Register(GameEngine engine)
+    {
+        engine.Scenes.Register(LobbyRoomOpener.CafeScene, Build);
+        engine.Scenes.SceneLoaded += _ => LobbyRoomOpener.Ensure(engine);
+    }
+
+    public static void Build(Scene scene)
+    {
+        var shell = ScreenShell.Create(scene, "CafeScreen", "Backgrounds/menu");
+        var engine = shell.Root.Engine;
+        LobbyRoomBuilder.Build(shell.Content, RoomNotices.Ensure(engine));
+        LobbyRoomOpener.Ensure(engine);
+    }
+}

@@ -1,0 +1,102 @@
+using System.Text.Json.Nodes;
+using Quillmoor.Client.Tests.Lobby;
+using Quillmoor.Core.Services;
+using Quillmoor.Engine.Net.Fakes;
+using Quillmoor.Lobby.Core;
+using Quillmoor.Lobby.UI;
+using Quillmoor.TestSupport.App;
+
+namespace Quillmoor.Client.Tests.Cafe;
+
+/// <summary>
+/// The cafe's scene for a signed-in player, the lobby socket connected to a fake server that the test
+/// plays with literal JSON, the way a backend we have never seen would write it.
+/// </summary>
+internal sealed class CafeRig : IDisposable
+{
+    public const long Me = 501;
+    public const long LobbyId = 77;
+
+    public CafeRig(int width = 540, int height = 960, bool voice = true)
+    {
+        App = new TestApp(width, height);
+        LocalPlayers.SignIn(App.Engine, Me, "sara");
+        if (voice)
+            Voice = FakeVoice.Register();
+        Session = LobbySessionManager.EnsureExists();
+        App.Load(LobbyRoomOpener.CafeScene);
+        Session.Connect(SocketRig.Token, SocketRig.Url);
+        Server.AcceptConnection();
+        App.Step();
+        Room = GameServices.Get<LobbyRoomPanelController_New>()!;
+    }
+
+    public TestApp App { get; }
+
+    public LobbySessionManager Session { get; }
+
+    public LobbyStateData State => Session.State;
+
+    public LobbyRoomPanelController_New Room { get; }
+
+    public FakeVoice? Voice { get; }
+
+    public FakeWebSocketConnection Server => App.Sockets.Latest ?? throw new InvalidOperationException("No connection was made.");
+
+    public bool RoomShown => Room.GameObject.ActiveInHierarchy;
+
+    public CafeLayoutManager Floor => Room.cafeLayout!;
+
+    public LobbySeatUi Seat(int number) => Floor.GetSeatUis()[number - 1];
+
+    /// <summary>Joins the lobby with the snapshot the server answers, and shows the room as the lobby list does.</summary>
+    public void Join(string snapshot, string? password = null)
+    {
+        var join = Session.JoinLobbyAsync(LobbyId, password);
+        Reply($$"""{"success":true,{{snapshot[1..]}}""");
+        Assert.True(join.IsCompletedSuccessfully && join.Result, "the join failed");
+        Room.OpenRoom();
+        App.Step(2);
+        App.Engine.Ui.EnsureLayout();
+    }
+
+    public void Push(string type, string data)
+    {
+        Server.PushMessage($$"""{"type":"{{type}}","data":{{data}}}""");
+        App.Step(2);
+        App.Engine.Ui.EnsureLayout();
+    }
+
+    public void PushState(string snapshot) => Push("LobbyState", snapshot);
+
+    /// <summary>Answers the last request sent with the given data object.</summary>
+    public void Reply(string data)
+    {
+        Server.PushMessage($$"""{"type":"Result","requestId":"{{Last["requestId"]}}","data":{{data}}}""");
+        App.Step(2);
+    }
+
+    public JsonObject Last => Sent(Server.Sent.Count - 1);
+
+    public JsonObject Sent(int index) => (JsonObject)JsonNode.Parse(Server.Sent[index])!;
+
+    /// <summary>The commands sent so far, by action, pings left out.</summary>
+    public List<string> Actions() =>
+        [.. Server.Sent.Select(s => JsonNode.Parse(s)!["action"]?.GetValue<string>() ?? "").Where(a => a is not "" and not "Ping")];
+
+    /// <summary>The data of the last command sent with this action.</summary>
+    public JsonObject LastData(string action) =>
+        (JsonObject)Server.Sent.Select(s => JsonNode.Parse(s)!).Last(n => n["action"]?.GetValue<string>() == action)["data"]!;
+
+    public void Click(string name)
+    {
+        App.Click(name);
+        App.Step();
+        App.Engine.Ui.EnsureLayout();
+    }
+
+    public string PopupText() =>
+        GameServices.Get<PopupUI>() is { IsShown: true } popup ? popup.TitleText!.Text + " | " + popup.MessageText!.Text : "";
+
+    public void Dispose() => App.Dispose();
+}

@@ -1,0 +1,128 @@
+using Quillmoor.Engine.UI.Controls;
+using Quillmoor.Lobby.UI;
+
+namespace Quillmoor.Client.Tests.Cafe;
+
+public sealed class RoomChatTests
+{
+    [Fact]
+    public void A_persian_line_goes_out_trimmed_and_shows_when_the_server_hands_it_round()
+    {
+        using var rig = new CafeRig();
+        rig.Join(CafeJson.HostAndMe(mySeat: 2));
+        rig.Click("btnOpenChat");
+        Assert.True(rig.App.IsShown("chatEmptyState"));
+
+        rig.App.Type("inputChatMessage", "  سلام به همه، شب بخیر!  ");
+        rig.Click("btnSendChatMessage");
+        Assert.Equal("سلام به همه، شب بخیر!", rig.LastData("SendChat")["text"]!.GetValue<string>());
+        Assert.Equal("", rig.Room.inputChatMessage!.Text);
+        Assert.Empty(rig.Room.ChatLines);
+
+        rig.Push("CafeChat", """{"lobbyId":77,"playerId":501,"displayName":"سارا","text":"سلام به همه، شب بخیر!"}""");
+        Assert.Equal(["سلام به همه، شب بخیر!: سارا"], rig.Room.ChatLines);
+        Assert.False(rig.App.IsShown("chatEmptyState"));
+        Assert.True(rig.App.IsShown("ChatRow"));
+    }
+
+    [Theory]
+    [InlineData("   ", null)]
+    [InlineData("  abcdefghijklmnopqrstuvwxyzabcdefghijklmnopqrstuvwxyzabcdefgh  ", "abcdefghijklmnopqrstuvwxyzabcdefghijklmnopqrstuvwx")]
+    public void Blank_lines_stay_home_and_long_ones_are_cut_to_fifty(string typed, string? sent)
+    {
+        using var rig = new CafeRig();
+        rig.Join(CafeJson.HostAndMe(mySeat: 2));
+        rig.Room.inputChatMessage!.SetTextWithoutNotify(typed);
+
+        rig.Room.OnSendChatClicked();
+
+        Assert.Equal(sent, rig.Actions().Contains("SendChat") ? rig.LastData("SendChat")["text"]!.GetValue<string>() : null);
+    }
+
+    [Theory]
+    [InlineData(49, "😂", 51, 49)]
+    [InlineData(48, "😂", 50, 50)]
+    [InlineData(49, "👍🏽", 53, 49)]
+    [InlineData(47, "سلامِ", 52, 50)]
+    public void The_cut_at_fifty_never_splits_a_character(int before, string tail, int length, int kept)
+    {
+        var text = new string('a', before) + tail + "tail";
+        Assert.True(text.Length >= length);
+
+        var cut = ChatText.Cut(text, LobbyRoomPanelController_New.ChatLimit);
+
+        Assert.Equal(kept, cut.Length);
+        Assert.Equal(text[..kept], cut);
+        Assert.False(char.IsHighSurrogate(cut[^1]));
+    }
+
+    [Fact]
+    public void A_player_the_host_muted_is_told_so_and_keeps_the_text()
+    {
+        using var rig = new CafeRig();
+        rig.Join(CafeJson.HostAndMe(mySeat: 2, meExtra: "\"isChatMutedByHost\":true"));
+        rig.Room.inputChatMessage!.SetTextWithoutNotify("کسی هست؟");
+
+        rig.Room.OnSendChatClicked();
+
+        Assert.Equal("چت بسته | سخن گفتن در چت برای شما مسدود شده است.", rig.PopupText());
+        Assert.Equal("کسی هست؟", rig.Room.inputChatMessage.Text);
+        Assert.DoesNotContain("SendChat", rig.Actions());
+    }
+
+    [Fact]
+    public void A_quick_phrase_goes_out_with_a_tap_and_the_phrases_close()
+    {
+        using var rig = new CafeRig();
+        rig.Join(CafeJson.HostAndMe(mySeat: 2));
+        rig.Click("btnOpenChat");
+        rig.Click("btnQuickSend");
+
+        rig.Click("QuickPhrase2");
+
+        Assert.Equal(LobbyRoomBuilder.QuickPhrases[2], rig.LastData("SendChat")["text"]!.GetValue<string>());
+        Assert.False(rig.App.IsShown("panelQuickChat"));
+    }
+
+    [Theory]
+    [InlineData(50)]
+    [InlineData(5000)]
+    public void A_long_chat_keeps_only_the_rows_in_sight(int lines)
+    {
+        using var rig = new CafeRig();
+        rig.Join(CafeJson.HostAndMe(mySeat: 2));
+        for (var i = 0; i < lines; i++)
+            rig.Room.AddChatMessage(i % 3 == 0 ? "Alexander.the.Great.1999" : "شهرزاد", $"پیام شماره {i} در گفتگوی امشب کافه");
+        rig.Click("btnOpenChat");
+        var list = rig.Room.chatContent!;
+        var view = rig.Room.chatView!;
+
+        Assert.Equal(lines, list.Count);
+        Assert.InRange(list.ShownRows, 1, 20);
+        Assert.True(view.IsAtEnd);
+        Assert.True(rig.App.IsShown("ChatRow"));
+
+        view.ScrollTo(0);
+        rig.App.Step();
+        rig.App.Engine.Ui.EnsureLayout();
+        Assert.InRange(list.ShownRows, 1, 20);
+        Assert.Contains(rig.App.Engine.Ui.FindByName("ChatList")!.GetComponentsInChildren<Engine.UI.Label>(),
+            l => l.Text.StartsWith("پیام شماره 0 ", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void Scrolled_back_the_chat_stays_where_the_player_reads()
+    {
+        using var rig = new CafeRig();
+        rig.Join(CafeJson.HostAndMe(mySeat: 2));
+        for (var i = 0; i < 200; i++)
+            rig.Room.AddChatMessage("شهرزاد", "پیام " + i);
+        rig.Click("btnOpenChat");
+        rig.Room.chatView!.ScrollTo(300);
+
+        rig.Push("CafeChat", """{"lobbyId":77,"playerId":900,"displayName":"میزبان کافه","text":"تازه"}""");
+
+        Assert.Equal(300, rig.Room.chatView.Offset, 1);
+        Assert.Equal(201, rig.Room.chatContent!.Count);
+    }
+}

@@ -1,0 +1,91 @@
+using Quillmoor.Lobby.UI;
+using Quillmoor.Scenes;
+
+namespace Quillmoor.Client.Tests.Cafe;
+
+public sealed class RoomNoticeTests
+{
+    [Theory]
+    [InlineData("MuteChanged", """{"lobbyId":77,"targetPlayerId":501,"targetName":"سارا","byPlayerId":900,"kind":"mic","on":true,"mode":"lock"}""", "میکروفون شما توسط سازنده قفل شد")]
+    [InlineData("MuteChanged", """{"lobbyId":77,"targetPlayerId":902,"targetName":"Darya","byPlayerId":900,"kind":"chat","on":false,"mode":"mute"}""", "چت Darya توسط سازنده باز شد")]
+    [InlineData("MuteChanged", """{"lobbyId":77,"targetPlayerId":902,"targetName":"","byPlayerId":900,"kind":"emoji","on":true,"mode":"mute"}""", "ایموجی بازیکن توسط سازنده بسته شد")]
+    [InlineData("MuteChanged", """{"lobbyId":77,"targetPlayerId":902,"targetName":"Darya","byPlayerId":900,"kind":"voice","on":true,"mode":"mute"}""", null)]
+    [InlineData("MemberRemoved", """{"lobbyId":77,"playerId":902,"displayName":"Darya","reason":"ban"}""", "Darya از لابی محروم شد")]
+    [InlineData("MemberRemoved", """{"lobbyId":77,"playerId":904,"displayName":"","reason":"timeout"}""", "بازیکن 904 به دلیل قطع ارتباط خارج شد")]
+    [InlineData("RoleAssigned", """{"lobbyId":77,"playerId":900,"godSeat":102}""", "میزبان کافه به عنوان گرداننده ۲ منصوب شد")]
+    [InlineData("LobbySettingsChanged", """{"lobbyId":77,"changedBy":900}""", "تنظیمات لابی به‌روزرسانی شد")]
+    [InlineData("LobbySettingsChanged", """{"lobbyId":77,"changedBy":501}""", null)]
+    [InlineData("SeatChanged", """{"lobbyId":77,"playerId":900,"fromSeat":1,"toSeat":0}""", "میزبان کافه از صندلی بلند شد")]
+    [InlineData("SeatChanged", """{"lobbyId":77,"playerId":501,"fromSeat":0,"toSeat":4}""", null)]
+    [InlineData("HostTransferred", """{"lobbyId":77,"newHostId":501,"oldHostId":900}""", "هاست جدید: سارا")]
+    public void Room_happenings_reach_the_notice_line(string type, string data, string? notice)
+    {
+        using var rig = new CafeRig();
+        rig.Join(CafeJson.Snapshot(900, [CafeJson.Member(900, "میزبان کافه", 1), CafeJson.Member(CafeRig.Me, "سارا", 2), CafeJson.Member(902, "Darya", 5)]));
+        rig.App.Advance(4);
+
+        rig.Push(type, data);
+
+        var queue = rig.Room.hudQueue!;
+        string?[] shown = [queue.Showing?.Text, .. queue.Pending.Select(m => m.Text)];
+        if (notice is null)
+            Assert.Equal([null], shown);
+        else
+            Assert.Contains(notice, shown);
+    }
+
+    [Fact]
+    public void A_newcomer_in_a_snapshot_is_announced_by_name()
+    {
+        using var rig = new CafeRig();
+        rig.Join(CafeJson.HostAndMe(mySeat: 2));
+        rig.App.Advance(4);
+
+        rig.PushState(CafeJson.Snapshot(900, [CafeJson.Member(900, "میزبان کافه", 1), CafeJson.Member(CafeRig.Me, "سارا", 2),
+            CafeJson.Member(903, "Jean-Baptiste Poquelin", 0)]));
+
+        Assert.Equal("Jean-Baptiste Poquelin وارد لابی شد", rig.Room.hudQueue!.Showing?.Text);
+    }
+
+    [Theory]
+    [InlineData("Kicked", """{"lobbyId":77,"kind":"ban","scope":"lobby","message":"","byPlayerId":900}""", "شما از لابی خارج شدید.")]
+    [InlineData("Kicked", """{"lobbyId":77,"kind":"kick","scope":"lobby","message":"به دلیل رفتار نامناسب اخراج شدید","byPlayerId":900}""", "به دلیل رفتار نامناسب اخراج شدید")]
+    [InlineData("LobbyClosed", """{"lobbyId":77,"byPlayerId":900,"reason":"host"}""", "لابی بسته شد")]
+    public void The_notice_that_ends_the_room_is_read_for_its_whole_time_on_the_screen_returned_to(string type, string data, string notice)
+    {
+        using var rig = new CafeRig();
+        rig.Join(CafeJson.HostAndMe(mySeat: 2));
+        rig.Voice!.Calls.Clear();
+
+        rig.Push(type, data);
+        Assert.False(rig.RoomShown);
+        Assert.Contains("disconnect", rig.Voice.Calls);
+        rig.App.Step(3);
+        Assert.Equal(Bootstrapper.MainMenuScene, rig.App.Engine.Scenes.Active.Name);
+
+        var queue = RoomNotices.Ensure(rig.App.Engine);
+        Assert.Equal(notice, queue.Showing?.Text);
+        rig.App.Advance(3.3);
+        Assert.Equal(notice, queue.Showing?.Text);
+        Assert.True(rig.App.IsShown("txtHUDMessage"));
+        rig.App.Advance(0.8);
+        Assert.Null(queue.Showing);
+    }
+
+    [Fact]
+    public void A_refused_rejoin_sends_the_player_back_with_the_reason()
+    {
+        using var rig = new CafeRig();
+        StandInList.Beside(rig.Room);
+        rig.Join(CafeJson.HostAndMe(mySeat: 2));
+        rig.Server.Drop();
+        rig.App.StepUntil(() => rig.Server.IsConnecting, what: "a new connection");
+        rig.Server.AcceptConnection();
+        rig.App.StepUntil(() => rig.Actions().Contains("ReconnectLobby"), what: "the rejoin");
+
+        rig.Reply("""{"success":false,"code":"NOT_MEMBER","error":"not a member"}""");
+
+        Assert.False(rig.RoomShown);
+        Assert.Equal(LobbyRoomPanelController_New.RefusedNotice, rig.Room.hudQueue!.Showing?.Text);
+    }
+}
