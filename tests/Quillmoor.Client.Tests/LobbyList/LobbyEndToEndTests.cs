@@ -67,6 +67,18 @@ public sealed class LobbyEndToEndTests
         Assert.Equal(2, Session(guest).State.Members.Count);
         host.Until(() => Session(host).State.Members.Count == 2, "the host seeing the guest");
 
+        host.Until(() => host.IsShown("btnOpenSettings"), "the host's room");
+        host.Click("btnOpenSettings");
+        var settings = host.Engine.Scenes.FindFirst<LobbySettingsPanelController_New>()!;
+        settings.sliderBackgroundSkin!.Value = 3;
+        settings.sliderTableDesign!.Value = 2;
+        Assert.Same(LobbySkinArt.Series(host.Engine.Resources, LobbySkinArt.Rooms)[2], settings.imgRoomPreview!.Sprite);
+        settings.inputPassword!.Text = Password;
+        host.Click("btnApplySettings");
+        host.Until(() => !settings.settingsPanel!.ActiveSelf, "the settings taken");
+        guest.Until(() => Session(guest).State is { BackgroundSkin: 3, TableDesign: 2 }, "the guest seeing the new skins");
+        Assert.Equal(("کافه sara", true), (Session(guest).State.LobbyName, Session(guest).State.IsPrivate));
+
         // Quitting closes the lobby sockets, so the server stops without waiting for them.
         foreach (var app in new[] { guest, host })
         {

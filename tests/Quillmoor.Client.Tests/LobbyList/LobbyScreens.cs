@@ -92,6 +92,13 @@ internal sealed class LobbyScreens : IDisposable
     public static string Snapshot(long lobbyId, string name = "کافه شب", bool isPrivate = false) =>
         $$"""{"lobbyId":{{lobbyId}},"sectionId":2,"lobbyName":"{{name}}","shortCode":"AB12","scenarioName":"Negotiation","scenarioCapacity":13,"isPrivate":{{(isPrivate ? "true" : "false")}},"isVoiceEnabled":true,"isChatEnabled":true,"postGameReturnLoop":false,"status":"Waiting","hostPlayerId":42,"backgroundSkin":3,"seatDesign":2,"tableDesign":1,"hostTableDesign":2,"members":[{"playerId":42,"username":"sara_k","displayName":"سارا","seatNumber":1,"presence":"Seated","isHost":true}],"myPermissions":["cafe.settings"]}""";
 
+    /// <summary>The title and message of the scene's popup; other dialogs of the scene name their parts alike.</summary>
+    public (string Title, string Message) Popup()
+    {
+        var popup = PopupUI.Registered ?? throw new InvalidOperationException("The scene has no popup.");
+        return (popup.TitleText!.Text, popup.MessageText!.Text);
+    }
+
     public void Dispose() => App.Dispose();
 
     private static string ApprovedOnly(string titles)

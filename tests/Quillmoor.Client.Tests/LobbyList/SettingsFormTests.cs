@@ -1,7 +1,6 @@
 using Quillmoor.Client.Tests.Boot;
 using Quillmoor.Engine.UI.Controls;
 using Quillmoor.Lobby.UI;
-using Quillmoor.Theme;
 using static Quillmoor.Client.Tests.LobbyList.CreateLobbyTests;
 using static Quillmoor.Client.Tests.LobbyList.LobbyScreens;
 
@@ -11,19 +10,19 @@ public sealed class SettingsFormTests
 {
     private const string NoConnection = "ارتباط با سرور برقرار نشد. اینترنت را بررسی کن و دوباره تلاش کن.";
 
-    /// <summary>The host in lobby 61, with the settings form in a sheet as the room holds it, opened.</summary>
+    /// <summary>The host in lobby 61, joined from the list, with the room's settings sheet opened.</summary>
     private static (LobbyScreens Screens, LobbySettingsPanelController_New Form) InTheLobby(string name = "کافه شب", bool isPrivate = false, int width = 540, int height = 960)
     {
         var screens = new LobbyScreens(width, height);
+        var app = screens.App;
         screens.EnterSection();
         screens.PushList(Card(61, "کافه شب"));
-        screens.App.Click("LobbyRow");
+        app.Click("LobbyRow");
         screens.Reply("""{"success":true,"data":""" + Snapshot(61, name, isPrivate) + "}");
-        var sheet = Kit.Sheet(screens.App.Find("LobbyScreens"), "panelLobbySettings", LobbySettingsPanelController_New.SettingsTitle, 1180);
-        var form = LobbySettingsPanelBuilder.Build(sheet.Root, sheet.Body, sheet.Close);
-        form.OpenPanel();
-        screens.App.Step(2);
-        return (screens, form);
+        app.StepUntil(() => app.IsShown("btnOpenSettings"), 5, "the room");
+        app.Click("btnOpenSettings");
+        app.Step(2);
+        return (screens, app.Engine.Scenes.FindFirst<LobbySettingsPanelController_New>()!);
     }
 
     [Fact]
@@ -103,7 +102,7 @@ public sealed class SettingsFormTests
         Assert.Equal(staysOpen, form.settingsPanel!.ActiveSelf);
         Assert.Equal(staysOpen, screens.App.IsShown("Popup"));
         if (message is not null)
-            Assert.Equal(("تنظیمات لابی", message), (screens.App.Text("TitleText"), screens.App.Text("MessageText")));
+            Assert.Equal(("تنظیمات لابی", message), screens.Popup());
     }
 
     [Fact]
@@ -116,7 +115,7 @@ public sealed class SettingsFormTests
             screens.App.Click("btnApplySettings");
             Assert.Single(screens.Actions, a => a == "UpdateSettings");
             screens.App.Advance(8.5);
-            Assert.Equal(("خطا", NoConnection), (screens.App.Text("TitleText"), screens.App.Text("MessageText")));
+            Assert.Equal(("خطا", NoConnection), screens.Popup());
             Assert.True(form.settingsPanel!.ActiveSelf);
         }
 
@@ -127,7 +126,7 @@ public sealed class SettingsFormTests
             screens.App.Step();
             form.ApplySettings();
             screens.App.Step();
-            Assert.Equal(("خطا", NoConnection), (screens.App.Text("TitleText"), screens.App.Text("MessageText")));
+            Assert.Equal(("خطا", NoConnection), screens.Popup());
             Assert.True(form.settingsPanel!.ActiveSelf);
         }
     }
@@ -141,7 +140,7 @@ public sealed class SettingsFormTests
         Assert.True(screens.App.IsShown("inputPassword"));
 
         screens.App.Click("btnApplySettings");
-        Assert.Equal(("رمز لابی", "رمز باید دقیقاً ۴ رقم انگلیسی باشد."), (screens.App.Text("TitleText"), screens.App.Text("MessageText")));
+        Assert.Equal(("رمز لابی", "رمز باید دقیقاً ۴ رقم انگلیسی باشد."), screens.Popup());
         Assert.DoesNotContain("UpdateSettings", screens.Actions);
 
         form.inputPassword!.Text = "2468";

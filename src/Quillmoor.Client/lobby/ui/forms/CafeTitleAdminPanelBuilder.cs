@@ -21,8 +21,6 @@ public static class CafeTitleAdminPanelBuilder
     public static CafeTitleAdminPanel Build(GameObject parent)
     {
         var sheet = Kit.Sheet(parent, "CafeTitleAdminPanel", Title, 1500);
-        // Fields are made only under an active parent; the sheet hides again once it is filled.
-        sheet.Root.SetActive(true);
         var refresh = Kit.IconButton(sheet.Actions, "btnRefreshTitles", "refresh-cw", ButtonKind.Secondary, 84);
         Kit.Text(sheet.Body, "TitleAdminIntro", Intro, TextKind.Small, Palette.TextMuted);
         var newRow = Kit.Row(sheet.Body, "NewTitleRow", Spacing.S);
