@@ -6,8 +6,6 @@ namespace Quillmoor.Lobby.UI;
 /// <summary>Puts the joined lobby's room on screen: the panel handed over, else the room of this scene, else the cafe's scene.</summary>
 public static class LobbyRoomScreen
 {
-    public const string CafeScene = "CafeScene";
-
     public static void Open(GameObject? panel, GameEngine engine)
     {
         if (panel is { IsDestroyed: false })
@@ -20,7 +18,7 @@ public static class LobbyRoomScreen
             room.OpenRoom();
             return;
         }
-        if (engine.Scenes.Has(CafeScene))
-            engine.Scenes.LoadScene(CafeScene);
+        if (engine.Scenes.Has(LobbyRoomOpener.CafeScene) && !engine.Scenes.HasPendingLoad)
+            engine.Scenes.LoadScene(LobbyRoomOpener.CafeScene);
     }
 }
