@@ -1,4 +1,3 @@
-using Quillmoor.Client.Tests.Boot;
 using Quillmoor.Engine.UI;
 using Quillmoor.Lobby.UI;
 using static Quillmoor.Client.Tests.LobbyList.LobbyScreens;

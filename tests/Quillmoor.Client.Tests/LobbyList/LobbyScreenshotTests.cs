@@ -1,5 +1,3 @@
-using Quillmoor.Core.Services;
-using Quillmoor.Engine.Scenes;
 using Quillmoor.Lobby.UI;
 
 namespace Quillmoor.Client.Tests.LobbyList;
@@ -58,6 +56,5 @@ public sealed class LobbyScreenshotTests
         app.Screenshot("titles-edit" + size);
         app.Click("btnDeleteTitle");
         app.Screenshot("titles-delete" + size);
-        _ = GameServices.Get<CafeConfirmDialog>();
     }
 }

@@ -120,7 +120,7 @@ public sealed partial class CafeTitleAdminPanel : Component
     private static SkiaSharp.SKColor StatusInk(LobbyTitleInfo title) => title.StatusFa switch
     {
         LobbyTitleChoices.ApprovedStatus => Theme.Palette.Success,
-        "رد شده" => Theme.Palette.Danger,
+        LobbyTitleChoices.RejectedStatus => Theme.Palette.Danger,
         _ => Theme.Palette.TextMuted,
     };
 

@@ -1,6 +1,5 @@
 using System.Globalization;
 using Quillmoor.Engine.Scenes;
-using Quillmoor.Engine.Text;
 using Quillmoor.Engine.UI.Layout;
 using Quillmoor.Theme;
 

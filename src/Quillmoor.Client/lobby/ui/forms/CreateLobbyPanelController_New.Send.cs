@@ -18,6 +18,7 @@ public sealed partial class CreateLobbyPanelController_New
     public const string CreateFailedMessage = "خطا در ساخت لابی";
     public const string DefaultScenario = "GodfatherClassic";
 
+    /// <summary>True while a creation waits for its reply; further clicks are ignored meanwhile.</summary>
     private bool _creating;
 
     /// <summary>Seconds a new lobby takes for an empty timer field.</summary>
@@ -34,9 +35,6 @@ public sealed partial class CreateLobbyPanelController_New
         ["CitizenNight"] = 30,
         ["ChaosDay"] = 45,
     };
-
-    /// <summary>True while a creation waits for its reply; further clicks are ignored meanwhile.</summary>
-    public bool IsCreating => _creating;
 
     public void SendCreateLobbyRequest()
     {

@@ -10,6 +10,7 @@ namespace Quillmoor.Lobby.UI;
 public static class LobbyTitleChoices
 {
     public const string ApprovedStatus = "تایید شده";
+    public const string RejectedStatus = "رد شده";
     public const int CreateSlots = 4;
 
     public static LobbyTitleCatalog? Catalog() =>

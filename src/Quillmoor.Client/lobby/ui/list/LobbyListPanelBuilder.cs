@@ -1,7 +1,6 @@
 using Quillmoor.Engine.Scenes;
 using Quillmoor.Engine.Text;
 using Quillmoor.Engine.Text.Bidi;
-using Quillmoor.Engine.UI;
 using Quillmoor.Engine.UI.Controls;
 using Quillmoor.Engine.UI.Layout;
 using Quillmoor.Theme;

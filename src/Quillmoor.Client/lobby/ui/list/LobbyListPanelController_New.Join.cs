@@ -14,10 +14,8 @@ public sealed partial class LobbyListPanelController_New
     public const string NoSessionMessage = "نشست لابی آماده نیست.";
     public const string JoinTitle = "ورود به لابی";
 
-    private bool _joining;
-
     /// <summary>True while a join waits for its reply; further joins are ignored meanwhile.</summary>
-    public bool IsJoining => _joining;
+    private bool _joining;
 
     public void OnJoinLobbyClicked(string lobbyId, bool isPrivate)
     {

@@ -1,7 +1,6 @@
 using System.Globalization;
 using Quillmoor.Core.UI;
 using Quillmoor.Engine.Scenes;
-using Quillmoor.Engine.Text;
 using Quillmoor.Engine.UI.Controls;
 using Quillmoor.Engine.UI.Layout;
 using Quillmoor.Theme;
