@@ -32,6 +32,7 @@ public static partial class MainMenuSceneBuilder
         menu.btnFriends = Kit.Size(Kit.Tile(nav, "FriendsButton", "دوستان", "users", height: 140), flexibleWidth: 1, height: 140);
         SideMenu(shell.Content, menu);
         Settings.GameSettingsPanelBuilder.Build(shell.Root);
+        Lobby.UI.LobbyScreensBuilder.Build(shell.Content);
         shell.Root.AddComponent(menu);
         header.Card.AddComponent(header.Strip);
         shell.Root.AddComponent<LobbyIntegrationBridge>();

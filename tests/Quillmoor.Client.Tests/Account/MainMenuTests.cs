@@ -33,7 +33,6 @@ public sealed class MainMenuTests
     }
 
     [Theory]
-    [InlineData("StartGameButton")]
     [InlineData("DailyButton")]
     [InlineData("FriendsButton")]
     public void Buttons_of_what_is_not_built_yet_say_it_comes_later(string button)

@@ -56,7 +56,7 @@ public sealed class ScreenshotTests
         app.Screenshot("menu-side");
         app.Click("SideMenuToggle");
         app.Advance(0.5);
-        app.Click("StartGameButton");
+        app.Click("DailyButton");
         app.Screenshot("menu-coming-soon");
         app.Click("ConfirmButton");
         app.Click("PlayerAvatar");

@@ -16,7 +16,6 @@ public static partial class LobbyRoomBuilder
     public const string NarratorsCaption = "گرداننده‌ها";
     public const string PlayersCaption = "بازیکنان";
     public const string SettingsTitle = "تنظیمات لابی";
-    public const string SettingsSoon = "تنظیمات این لابی به‌زودی از همین‌جا در دسترس است.";
     public const string EventLogTitle = "رویدادهای لابی";
     public const string EventLogEmpty = "هنوز رویدادی ثبت نشده است.";
 
@@ -81,14 +80,14 @@ public static partial class LobbyRoomBuilder
             room.playerGameSlots[k] = Kit.GameSlot(grid, "GameSlot_" + (k + 1));
     }
 
-    /// <summary>The host's settings: the lobby settings form fills <c>LobbySettingsBody</c>; until then it says so.</summary>
+    /// <summary>The host's settings: the lobby settings form fills <c>LobbySettingsBody</c>.</summary>
     private static void SettingsSheet(GameObject panel, LobbyRoomPanelController_New room)
     {
         var sheet = Kit.Sheet(panel, "panelLobbySettings", SettingsTitle, 1180);
         room.panelLobbySettings = sheet.Root;
         room.btnCloseSettings = sheet.Close;
         sheet.Body.Name = "LobbySettingsBody";
-        Kit.Size(Kit.EmptyState(sheet.Body, "SettingsSoon", "settings", SettingsSoon), flexibleHeight: 1);
+        LobbySettingsPanelBuilder.Build(sheet.Root, sheet.Body, sheet.Close);
     }
 
     /// <summary>The event log's list; its recorder lives on the room's panel, so it records while the room is open.</summary>

@@ -1,0 +1,90 @@
+using Quillmoor.Core.Services;
+using Quillmoor.Engine.UI.Controls;
+using Quillmoor.Lobby.Core;
+
+namespace Quillmoor.Lobby.UI;
+
+// Filling the form from the joined lobby's state.
+public sealed partial class LobbySettingsPanelController_New
+{
+    public void LoadCurrentSettings()
+    {
+        if (GameServices.Get<LobbySessionManager>(silent: true) is not { IsDestroyed: false, State: { } state })
+            return;
+        BindNames(state.LobbyName);
+        // Set through their listeners, so that each toggle shows its value; only a change the player makes
+        // afterwards counts as touching approval.
+        Set(toggleIsPrivate, state.IsPrivate);
+        OnPrivateToggleChanged(state.IsPrivate);
+        Set(toggleRequireApprove, state.RequireHostApprove);
+        Set(toggleVoiceEnabled, state.IsVoiceEnabled);
+        Set(toggleChatEnabled, state.IsChatEnabled);
+        Set(togglePostGameLoop, state.PostGameReturnLoop);
+        _approvalTouched = false;
+
+        SetDesign(sliderBackgroundSkin, state.BackgroundSkin);
+        SetDesign(sliderSeatDesign, state.SeatDesign);
+        SetDesign(sliderTableDesign, state.TableDesign);
+        SetDesign(sliderHostTableDesign, state.HostTableDesign);
+
+        LobbyFormRules.SetTimer(inputTalkTime, state.TalkTime);
+        LobbyFormRules.SetTimer(inputChallengeTime, state.ChallengeTime);
+        LobbyFormRules.SetTimer(inputDefenseTime, state.DefenseTime);
+        LobbyFormRules.SetTimer(inputVotingTime, state.VotingTime);
+        LobbyFormRules.SetTimer(inputNightTime, state.NightTime);
+        LobbyFormRules.SetTimer(inputIntroTime, state.IntroTime);
+        LobbyFormRules.SetTimer(inputLastWordsTime, state.LastWordsTime);
+        LobbyFormRules.SetTimer(inputVantorNightTime, state.VantorNightTime);
+        LobbyFormRules.SetTimer(inputCitizenNightTime, state.CitizenNightTime);
+        LobbyFormRules.SetTimer(inputChaosDayTime, state.ChaosDayTime);
+
+        BindScenarios(state.ScenarioName);
+        HookSkins();
+        ApplyPreview();
+    }
+
+    /// <summary>Selects the scenario of that id (the last such, the first scenario without one) and shows it.</summary>
+    public void BindScenarios(string? currentId)
+    {
+        if (_scenarios.Count == 0 && ScenarioCatalog() is { } catalog)
+            _scenarios = [.. catalog.Scenarios];
+        _selectedScenarioIndex = 0;
+        for (var i = 0; i < _scenarios.Count; i++)
+        {
+            if (_scenarios[i].Id == currentId)
+                _selectedScenarioIndex = i;
+        }
+        if (_selectedScenarioIndex < _scenarios.Count)
+            ScenarioToggles.Describe(_scenarios[_selectedScenarioIndex], txtScenarioName, txtScenarioCapacity);
+        _scenarioToggles.Bind(scenarioCardToggles, _scenarios, SelectScenario);
+        ScenarioToggles.Select(scenarioCardToggles, _selectedScenarioIndex);
+    }
+
+    /// <summary>The approved titles with the lobby's own name selected. The name is listed first when no title
+    /// holds it, so that applying other changes never renames the lobby unasked.</summary>
+    private void BindNames(string? lobbyName)
+    {
+        if (dropdownLobbyName is null)
+            return;
+        var names = LobbyTitleChoices.ForSettings(LobbyTitleChoices.Catalog());
+        if (!string.IsNullOrEmpty(lobbyName) && !names.Contains(lobbyName))
+            names.Insert(0, lobbyName);
+        dropdownLobbyName.SetOptions(names);
+        dropdownLobbyName.SetValueWithoutNotify(Math.Max(0, lobbyName is null ? 0 : names.IndexOf(lobbyName)));
+    }
+
+    private void SelectScenario(int index)
+    {
+        _selectedScenarioIndex = index;
+        if (index >= 0 && index < _scenarios.Count)
+            ScenarioToggles.Describe(_scenarios[index], txtScenarioName, txtScenarioCapacity);
+    }
+
+    private static void Set(Toggle? toggle, bool on)
+    {
+        if (toggle is not null)
+            toggle.IsOn = on;
+    }
+
+    private static void SetDesign(Slider? slider, int design) => slider?.SetValueWithoutNotify(design < 2 ? 1 : design);
+}

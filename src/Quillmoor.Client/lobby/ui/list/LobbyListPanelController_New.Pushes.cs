@@ -1,0 +1,83 @@
+using System.Globalization;
+using Quillmoor.Core.Services;
+using Quillmoor.Engine.Scenes;
+using Quillmoor.Lobby.Core;
+using Quillmoor.Lobby.DTOs;
+using Quillmoor.Lobby.Network;
+
+namespace Quillmoor.Lobby.UI;
+
+// The hub's list pushes and lobby closes, and the socket's opens, while the list is shown.
+public sealed partial class LobbyListPanelController_New
+{
+    private static void JoinSection() =>
+        GameServices.Get<LobbySessionManager>(silent: true)?.JoinSection(SelectedSection.Id, null);
+
+    private void Subscribe()
+    {
+        if (!_isSubscribed)
+        {
+            LobbyLocalEvents.Subscribe<LobbyEvents.LobbyListUpdated>(OnLobbyListUpdated);
+            LobbyLocalEvents.Subscribe<LobbyEvents.LobbyClosed>(OnLobbyClosed);
+            _isSubscribed = true;
+        }
+        // The command client exists once the session does, which may be after the list was first shown.
+        var service = GameServices.Get<LobbyService>(silent: true) is { IsDestroyed: false } live ? live : null;
+        if (ReferenceEquals(service, _service))
+            return;
+        StopWatchingSocket();
+        _service = service;
+        if (_service is not null)
+            _service.OnConnected += JoinSection;
+    }
+
+    private void Unsubscribe()
+    {
+        if (_isSubscribed)
+        {
+            LobbyLocalEvents.Unsubscribe<LobbyEvents.LobbyListUpdated>(OnLobbyListUpdated);
+            LobbyLocalEvents.Unsubscribe<LobbyEvents.LobbyClosed>(OnLobbyClosed);
+            _isSubscribed = false;
+        }
+        StopWatchingSocket();
+    }
+
+    private void StopWatchingSocket()
+    {
+        if (_service is not null)
+            _service.OnConnected -= JoinSection;
+        _service = null;
+    }
+
+    private void OnLobbyListUpdated(LobbyEvents.LobbyListUpdated e)
+    {
+        ClearList();
+        foreach (var card in e.Lobbies ?? [])
+            AddRow(card);
+        emptyState?.SetActive(_rows == 0);
+    }
+
+    private void OnLobbyClosed(LobbyEvents.LobbyClosed e) => JoinSection();
+
+    private void AddRow(V1LobbyCard? card)
+    {
+        if (card is null || containerContent is null || rowTemplate is null)
+            return;
+        if (rowTemplate(containerContent).GetComponent<LobbyRowItem>() is not { } row)
+            return;
+        row.Setup(card.lobbyId.ToString(CultureInfo.InvariantCulture), card.lobbyName, card.scenarioName,
+            card.currentPlayers, card.maxPlayers, card.isPrivate, card.hostName, OnJoinLobbyClicked);
+        _rows++;
+    }
+
+    private void ClearList()
+    {
+        _rows = 0;
+        if (containerContent is not null)
+        {
+            for (var i = containerContent.Children.Count - 1; i >= 0; i--)
+                GameObject.Destroy(containerContent.Children[i]);
+        }
+        emptyState?.SetActive(true);
+    }
+}
