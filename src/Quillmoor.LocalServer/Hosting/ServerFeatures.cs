@@ -18,5 +18,6 @@ internal static class ServerFeatures
         new ProfilesFeature(),
         new NotificationsFeature(),
         new StoreFeature(),
+        new Lobby.LobbyFeature(),
     ];
 }

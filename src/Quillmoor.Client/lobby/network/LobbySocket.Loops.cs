@@ -1,0 +1,86 @@
+using System.Collections;
+using Game.Shared.Contracts;
+using Quillmoor.Core.Services;
+using Quillmoor.Engine.Scenes;
+using Quillmoor.Lobby.Core;
+
+namespace Quillmoor.Lobby.Network;
+
+public sealed partial class LobbySocket
+{
+    public const double PingIntervalSeconds = 8;
+    public const int PingTimeoutMs = 4000;
+    public const int UpdatePingTimeoutMs = 3000;
+    public const int MaxReconnectAttempts = 40;
+
+    /// <summary>Seconds to wait before attempt <paramref name="made"/> + 1 of a reconnect loop.</summary>
+    public static double ReconnectDelay(int made) => made == 0 ? 0.3 : Math.Min((made + 1) * 0.6, 6.0);
+
+    private void StartPing()
+    {
+        StopPing();
+        _ping = StartRoutine(PingLoop());
+    }
+
+    private void StopPing()
+    {
+        _ping?.Stop();
+        _ping = null;
+    }
+
+    private void StartReconnect()
+    {
+        if (_intentionalClose || _reconnect is { IsRunning: true } || IsConnected)
+            return;
+        _reconnect = StartRoutine(ReconnectLoop());
+    }
+
+    private void StopReconnect()
+    {
+        _reconnect?.Stop();
+        _reconnect = null;
+    }
+
+    /// <summary>A ping 8 s of real time after the previous one completed; its reply time is reported.</summary>
+    private IEnumerator PingLoop()
+    {
+        yield return Wait.Realtime(PingIntervalSeconds);
+        while (IsConnected && !_intentionalClose)
+        {
+            var sentAt = UnixMilliseconds();
+            var ping = Send(CafeActions.Ping, new PingPayload(sentAt), PingTimeoutMs);
+            yield return ping;
+            if (ping.IsCompletedSuccessfully)
+                ReportPing(PingMs(UnixMilliseconds() - sentAt));
+            yield return Wait.Realtime(PingIntervalSeconds);
+        }
+    }
+
+    public static int PingMs(long roundTripMs) => roundTripMs <= 0 ? 1 : (int)Math.Min(roundTripMs, 999);
+
+    private void ReportPing(int pingMs)
+    {
+        var playerId = LocalPlayer.SavedId();
+        if (playerId <= 0)
+            playerId = LocalPlayer.Id();
+        if (playerId < 1)
+            return;
+        LobbyLocalEvents.Publish(new LobbyEvents.PingUpdated(playerId, pingMs));
+        if (GameServices.Get<LobbySessionManager>() is { State.CurrentLobbyId: >= 1 and var lobbyId })
+            Send(CafeActions.UpdatePing, new UpdatePingPayload(lobbyId, pingMs), UpdatePingTimeoutMs).IgnoreOutcome();
+    }
+
+    private IEnumerator ReconnectLoop()
+    {
+        for (var made = 0; !IsConnected && !_intentionalClose && made < MaxReconnectAttempts; made++)
+        {
+            yield return Wait.Realtime(ReconnectDelay(made));
+            if (_intentionalClose || string.IsNullOrEmpty(_jwt))
+                break;
+            yield return Open();
+        }
+        _reconnect = null;
+    }
+
+    private long UnixMilliseconds() => new DateTimeOffset(Engine.Time.UtcNow).ToUnixTimeMilliseconds();
+}

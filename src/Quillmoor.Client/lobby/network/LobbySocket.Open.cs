@@ -1,0 +1,81 @@
+using Quillmoor.Engine.Logging;
+using Quillmoor.Engine.Net;
+
+namespace Quillmoor.Lobby.Network;
+
+public sealed partial class LobbySocket
+{
+    /// <summary>One connection attempt; completes when the connection it made has ended.</summary>
+    private async Task<bool> Open()
+    {
+        if (_isConnecting)
+            return false;
+        _isConnecting = true;
+        var attempt = new CancellationTokenSource();
+        _attempt = attempt;
+        try
+        {
+            var ws = Engine.Platform.WebSockets.Create(new Uri(LobbySocketAddress.WithToken(_wsUrl, _jwt)));
+            ws.Opened += () => OnOpened(ws);
+            ws.Closed += (_, _) => OnClosed(ws);
+            ws.MessageReceived += text => OnMessage(ws, text);
+            var previous = _ws;
+            _ws = ws;
+            previous?.Dispose();
+            await ws.ConnectAsync(attempt.Token);
+            return ReferenceEquals(_ws, ws) && ws.IsOpen;
+        }
+        catch (Exception e)
+        {
+            if (ReferenceEquals(_attempt, attempt))
+                _isConnecting = false;
+            Log.Warning("[LobbySocket] Connect failed: " + TokenMask.Apply(e.Message));
+            return false;
+        }
+        finally
+        {
+            if (ReferenceEquals(_attempt, attempt))
+                _attempt = null;
+            attempt.Dispose();
+        }
+    }
+
+    private void OnOpened(IWebSocketConnection ws)
+    {
+        if (!ReferenceEquals(_ws, ws))
+            return;
+        _isConnecting = false;
+        _needPing = true;
+        Raise(OnConnected, nameof(OnConnected));
+    }
+
+    private void OnClosed(IWebSocketConnection ws)
+    {
+        if (!ReferenceEquals(_ws, ws))
+            return;
+        _isConnecting = false;
+        StopPing();
+        if (_intentionalClose)
+            return;
+        Raise(OnDisconnected, nameof(OnDisconnected));
+        StartReconnect();
+    }
+
+    private void OnMessage(IWebSocketConnection ws, string text)
+    {
+        if (ReferenceEquals(_ws, ws))
+            HandleMessage(text);
+    }
+
+    private static void Raise(Action? signal, string name)
+    {
+        try
+        {
+            signal?.Invoke();
+        }
+        catch (Exception e)
+        {
+            Log.Error($"[LobbySocket] {name} handler failed: {e}");
+        }
+    }
+}

@@ -1,0 +1,31 @@
+namespace Quillmoor.Lobby.Core;
+
+public enum Permission
+{
+    None = 0,
+    Kick = 1,
+    Ban = 2,
+    TempBan = 3,
+    Unban = 4,
+    ViewBannedList = 5,
+    MuteChat = 6,
+    MuteMic = 7,
+    MuteEmoji = 8,
+    TransferHost = 9,
+    CloseLobby = 10,
+    ApproveSit = 11,
+    ForceSpectator = 12,
+    ForceSwap = 13,
+    SetGod = 14,
+    StartGame = 15,
+    GrantRole = 16,
+    RevokeRole = 17,
+    ViewReports = 18,
+    Report = 19,
+    ViewProfile = 20,
+    Invite = 21,
+    Spectate = 22,
+    StartMiniGame = 23,
+    JoinMiniGame = 24,
+    VoicePerTable = 25,
+}

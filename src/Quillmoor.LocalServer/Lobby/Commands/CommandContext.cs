@@ -1,0 +1,47 @@
+using Game.Shared.Contracts;
+using Quillmoor.LocalServer.Lobby.Rooms;
+using Quillmoor.LocalServer.Lobby.Socket;
+
+namespace Quillmoor.LocalServer.Lobby.Commands;
+
+/// <summary>One command being handled: who sent it, its data, and the way into their lobby.</summary>
+internal sealed class CommandContext(CafeConnection connection, CommandData data, LobbyServices services, CancellationToken cancellation)
+{
+    public CafeConnection Connection => connection;
+
+    public PlayerCard Player => connection.Player;
+
+    public CommandData Data => data;
+
+    public LobbyServices Services => services;
+
+    public LobbyHub Hub => services.Hub;
+
+    public DateTimeOffset Now => services.Clock.Now;
+
+    public CancellationToken Cancellation => cancellation;
+
+    /// <summary>Runs <paramref name="body"/> in the lobby of the data's <c>lobbyId</c>, for a member of it.</summary>
+    public CommandReply InLobby(Func<LobbyRoom, LobbyMember, CommandReply> body) => InLobby(data.Long("lobbyId"), body);
+
+    public CommandReply InLobby(long lobbyId, Func<LobbyRoom, LobbyMember, CommandReply> body)
+    {
+        if (Hub.Find(lobbyId) is not { } lobby)
+            return CommandReply.Fail(CafeErrors.NotFound);
+        return lobby.Run(() =>
+        {
+            if (lobby.IsClosed)
+                return CommandReply.Fail(CafeErrors.NotFound);
+            if (lobby.Find(Player.Id) is not { } me)
+                return CommandReply.Fail(CafeErrors.NotMember);
+            if (!ReferenceEquals(me.Connection, connection))
+            {
+                // A command from the player's newest socket shows they are back.
+                if (Hub.ConnectionOf(Player.Id) != connection)
+                    return CommandReply.Fail(CafeErrors.SessionReplaced);
+                lobby.Rebind(me, connection);
+            }
+            return body(lobby, me);
+        });
+    }
+}

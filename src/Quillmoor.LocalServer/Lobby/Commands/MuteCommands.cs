@@ -1,0 +1,105 @@
+using Game.Shared.Contracts;
+using Quillmoor.LocalServer.Lobby.Rooms;
+using Quillmoor.LocalServer.Lobby.Wire;
+
+namespace Quillmoor.LocalServer.Lobby.Commands;
+
+/// <summary>
+/// The host's hold on a member's microphone, chat and reactions. Closing a microphone turns it
+/// off once; a mute keeps it marked until the member opens it again; a lock holds until lifted,
+/// and the voice relay enforces it.
+/// </summary>
+internal static class MuteCommands
+{
+    private const string MicKind = "mic";
+    private const string CloseMode = "close";
+    private const string LockMode = "lock";
+
+    public static CommandReply MicClose(CommandContext context)
+        => ModerationCommands.OnTarget(context, "targetPlayerId", CafePerms.MicClose, CafePerms.ImmuneMicMute, (lobby, me, target) =>
+        {
+            CloseMic(lobby, me, target, CloseMode);
+            lobby.Broadcast(CafeEvents.Small.MicChanged, new MicChangedPush(lobby.Id, target.PlayerId, target.MicLocked, CloseMode, me.PlayerId));
+            return CommandReply.Ok();
+        });
+
+    public static CommandReply MicLock(CommandContext context)
+    {
+        var on = context.Data.Bool("on");
+        return ModerationCommands.OnTarget(context, "targetPlayerId", CafePerms.MicLock, CafePerms.ImmuneMicMute, (lobby, me, target) =>
+        {
+            target.MicLocked = on;
+            if (on)
+                CloseMic(lobby, me, target, LockMode);
+            lobby.Broadcast(CafeEvents.Small.MicChanged, new MicChangedPush(lobby.Id, target.PlayerId, on, on ? LockMode : "unlock", me.PlayerId));
+            Announce(lobby, me, target, MicKind, on, LockMode);
+            var identity = target.Card.Username;
+            lobby.AfterRun(() => lobby.Voice.SetMicLocked(lobby.VoiceRoom, identity, on));
+            return CommandReply.Ok();
+        });
+    }
+
+    public static CommandReply ToggleMicMute(CommandContext context)
+    {
+        var mute = context.Data.Bool("mute");
+        return ModerationCommands.OnTarget(context, "targetPlayerId", CafePerms.MicClose, CafePerms.ImmuneMicMute, (lobby, me, target) =>
+        {
+            target.MicMuted = mute;
+            if (mute)
+                CloseMic(lobby, me, target, CloseMode);
+            Announce(lobby, me, target, MicKind, mute, CloseMode);
+            return CommandReply.Ok();
+        });
+    }
+
+    public static CommandReply ToggleChatMute(CommandContext context)
+    {
+        var mute = context.Data.Bool("mute");
+        return ModerationCommands.OnTarget(context, "targetPlayerId", CafePerms.MuteChat, immunity: null, (lobby, me, target) =>
+        {
+            target.ChatMuted = mute;
+            Announce(lobby, me, target, "chat", mute, "");
+            return CommandReply.Ok();
+        });
+    }
+
+    public static CommandReply ToggleEmojiMute(CommandContext context)
+    {
+        var mute = context.Data.Bool("mute");
+        return ModerationCommands.OnTarget(context, "targetPlayerId", CafePerms.MuteEmoji, immunity: null, (lobby, me, target) =>
+        {
+            target.EmojiMuted = mute;
+            Announce(lobby, me, target, "emoji", mute, "");
+            return CommandReply.Ok();
+        });
+    }
+
+    /// <summary>The member opens their own microphone again, which ends a host's mute but not a lock.</summary>
+    public static CommandReply SelfOpenMic(CommandContext context) => context.InLobby((lobby, me) =>
+    {
+        if (!me.IsSeated)
+            return CommandReply.Fail(CafeErrors.GlassForbidden);
+        if (me.MicLocked)
+            return CommandReply.Fail(CafeErrors.MicLocked);
+        if (!lobby.Settings.IsVoiceEnabled)
+            return CommandReply.Fail(CafeErrors.BadStatus);
+        if (me.MicMuted)
+        {
+            me.MicMuted = false;
+            Announce(lobby, me, me, MicKind, false, CloseMode);
+        }
+        return CommandReply.Ok();
+    });
+
+    private static void CloseMic(LobbyRoom lobby, LobbyMember by, LobbyMember target, string mode)
+    {
+        target.IsSpeaking = false;
+        lobby.SendTo(target, CafeEvents.Private.ForceCloseMic, new ForceCloseMicPush(lobby.Id, mode, by.PlayerId));
+    }
+
+    private static void Announce(LobbyRoom lobby, LobbyMember by, LobbyMember target, string kind, bool on, string mode)
+    {
+        lobby.Broadcast(CafeEvents.Small.MuteChanged, new MuteChangedPush(lobby.Id, target.PlayerId, target.Card.DisplayName, by.PlayerId, kind, on, mode));
+        lobby.Changed();
+    }
+}

@@ -1,0 +1,112 @@
+using System.Net.WebSockets;
+using System.Threading.Channels;
+using Quillmoor.LocalServer.Lobby.Rooms;
+
+namespace Quillmoor.LocalServer.Lobby.Socket;
+
+/// <summary>
+/// One open lobby socket. Frames for it go into a bounded queue that its own loop sends, so
+/// a slow reader only ever slows itself: when its queue overflows, or one frame takes too long
+/// to leave, the connection is dropped and its player enters the disconnect grace.
+/// </summary>
+internal sealed class CafeConnection
+{
+    public const int MaxQueuedFrames = 256;
+    public const long MaxQueuedBytes = 1 << 20;
+    public static readonly TimeSpan SendStallLimit = TimeSpan.FromSeconds(10);
+
+    private readonly WebSocket _socket;
+    private readonly Channel<byte[]> _outgoing = Channel.CreateBounded<byte[]>(
+        new BoundedChannelOptions(MaxQueuedFrames) { SingleReader = true, FullMode = BoundedChannelFullMode.Wait });
+    private readonly CancellationTokenSource _life = new();
+    private readonly CommandAllowance _allowance = new();
+    private long _queuedBytes;
+    private int _ending;
+
+    public CafeConnection(WebSocket socket, PlayerCard player, Uri serverAddress)
+    {
+        _socket = socket;
+        Player = player;
+        ServerAddress = serverAddress;
+    }
+
+    /// <summary>The player behind the token; replaced when their system roles change.</summary>
+    public PlayerCard Player { get; set; }
+
+    public long PlayerId => Player.Id;
+
+    /// <summary>Where the player reached this server, for addresses handed back to them.</summary>
+    public Uri ServerAddress { get; }
+
+    public CancellationToken Closing => _life.Token;
+
+    /// <summary>Why the server dropped the connection, or null while it runs or when the client closed it.</summary>
+    public string? DropReason { get; private set; }
+
+    public bool Enqueue(byte[] frame)
+    {
+        if (_life.IsCancellationRequested)
+            return false;
+        if (Interlocked.Add(ref _queuedBytes, frame.Length) > MaxQueuedBytes || !_outgoing.Writer.TryWrite(frame))
+        {
+            Drop("outgoing queue overflow");
+            return false;
+        }
+        return true;
+    }
+
+    /// <summary>Sends what is queued, this last frame included, then closes the socket.</summary>
+    public void EndWith(byte[] lastFrame, WebSocketCloseStatus status)
+    {
+        if (Interlocked.Exchange(ref _ending, (int)status) != 0)
+            return;
+        Enqueue(lastFrame);
+        _outgoing.Writer.TryComplete();
+    }
+
+    /// <summary>Ends the connection after what is queued, as an answer to the client's own close.</summary>
+    public void EndGracefully()
+    {
+        if (Interlocked.CompareExchange(ref _ending, (int)WebSocketCloseStatus.NormalClosure, 0) == 0)
+            _outgoing.Writer.TryComplete();
+    }
+
+    public bool TryAdmitCommand(long nowMs) => _allowance.TryAdmit(nowMs);
+
+    public void Drop(string reason)
+    {
+        DropReason ??= reason;
+        _outgoing.Writer.TryComplete();
+        _life.Cancel();
+        _socket.Abort();
+    }
+
+    public async Task SendLoopAsync()
+    {
+        try
+        {
+            await foreach (var frame in _outgoing.Reader.ReadAllAsync(_life.Token))
+            {
+                using var stall = CancellationTokenSource.CreateLinkedTokenSource(_life.Token);
+                stall.CancelAfter(SendStallLimit);
+                await _socket.SendAsync(frame, WebSocketMessageType.Text, endOfMessage: true, stall.Token);
+                Interlocked.Add(ref _queuedBytes, -frame.Length);
+            }
+            await CloseOutputAsync();
+        }
+        catch (Exception failure) when (failure is OperationCanceledException or WebSocketException or ObjectDisposedException)
+        {
+            Drop(_life.IsCancellationRequested ? "closed" : "send stalled or failed");
+        }
+    }
+
+    private async Task CloseOutputAsync()
+    {
+        if (_socket.State is not (WebSocketState.Open or WebSocketState.CloseReceived))
+            return;
+        using var limit = CancellationTokenSource.CreateLinkedTokenSource(_life.Token);
+        limit.CancelAfter(SendStallLimit);
+        var status = _ending == 0 ? WebSocketCloseStatus.NormalClosure : (WebSocketCloseStatus)_ending;
+        await _socket.CloseOutputAsync(status, null, limit.Token);
+    }
+}

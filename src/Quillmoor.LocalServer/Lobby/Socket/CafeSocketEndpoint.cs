@@ -1,0 +1,102 @@
+using System.Buffers;
+using System.Net.WebSockets;
+using Game.Shared.Contracts;
+using Microsoft.EntityFrameworkCore;
+using Quillmoor.LocalServer.Accounts;
+using Quillmoor.LocalServer.Http;
+using Quillmoor.LocalServer.Lobby.Commands;
+using Quillmoor.LocalServer.Lobby.Rooms;
+using Quillmoor.LocalServer.Lobby.Wire;
+
+namespace Quillmoor.LocalServer.Lobby.Socket;
+
+/// <summary>
+/// The lobby socket at /ws/v1/cafe: the token comes as the query parameter <c>token</c>. Each text
+/// frame is one command, handled in order; the server's heartbeat pings every few seconds and
+/// drops a socket that stops answering.
+/// </summary>
+internal static class CafeSocketEndpoint
+{
+    public const int MaxFrameBytes = 16 * 1024;
+
+    public static void Map(IEndpointRouteBuilder endpoints) => endpoints.Map(CafeRoutes.WebSocketPath, AcceptAsync);
+
+    private static async Task AcceptAsync(HttpContext context, LobbyServices services, CommandDispatcher dispatcher)
+    {
+        if (!context.WebSockets.IsWebSocketRequest)
+        {
+            await ApiReply.Fail(ServerErrors.BadRequest).ExecuteAsync(context);
+            return;
+        }
+        if (context.GetAccount() is not { } account)
+        {
+            await ApiReply.Fail(ServerErrors.Unauthorized).ExecuteAsync(context);
+            return;
+        }
+        await services.Bans.EnsureLoadedAsync();
+        if (account.IsBanned || services.Bans.IsGloballyBanned(account.Id))
+        {
+            await ApiReply.Fail(ServerErrors.GlobalBanned).ExecuteAsync(context);
+            return;
+        }
+        var player = await PlayerOfAsync(services, account.Id, context.RequestAborted);
+        using var socket = await context.WebSockets.AcceptWebSocketAsync(new WebSocketAcceptContext
+        {
+            KeepAliveInterval = TimeSpan.FromSeconds(CafeLimits.HeartbeatSeconds),
+            KeepAliveTimeout = TimeSpan.FromSeconds(CafeLimits.HeartbeatSeconds * CafeLimits.HeartbeatMisses),
+        });
+        var connection = new CafeConnection(socket, player, new Uri($"{context.Request.Scheme}://{context.Request.Host}"));
+        services.Hub.Attach(connection);
+        connection.Enqueue(CafeFrames.Push(CafeEvents.System.Connected, new ConnectedPush(
+            player.Id, player.Username, player.DisplayName, CafeRoutes.Protocol, CafeLimits.HeartbeatSeconds, services.Clock.Now)));
+        var sending = connection.SendLoopAsync();
+        try
+        {
+            await ReceiveAsync(socket, connection, dispatcher);
+        }
+        finally
+        {
+            services.Hub.Detach(connection);
+            connection.EndGracefully();
+            await sending;
+        }
+    }
+
+    private static async Task<PlayerCard> PlayerOfAsync(LobbyServices services, long accountId, CancellationToken cancellationToken)
+    {
+        await using var db = await services.Databases.CreateDbContextAsync(cancellationToken);
+        return PlayerCard.Of(await db.Accounts.AsNoTracking().FirstAsync(a => a.Id == accountId, cancellationToken));
+    }
+
+    /// <summary>Reads frames until the client closes or the connection drops; an oversized or binary frame is refused and skipped.</summary>
+    private static async Task ReceiveAsync(WebSocket socket, CafeConnection connection, CommandDispatcher dispatcher)
+    {
+        var buffer = new byte[4096];
+        var frame = new ArrayBufferWriter<byte>(buffer.Length);
+        var oversized = false;
+        try
+        {
+            while (true)
+            {
+                var received = await socket.ReceiveAsync(buffer.AsMemory(), connection.Closing);
+                if (received.MessageType == WebSocketMessageType.Close)
+                    return;
+                oversized |= frame.WrittenCount + received.Count > MaxFrameBytes;
+                if (!oversized)
+                    frame.Write(buffer.AsSpan(0, received.Count));
+                if (!received.EndOfMessage)
+                    continue;
+                if (oversized || received.MessageType == WebSocketMessageType.Binary)
+                    connection.Enqueue(CafeFrames.Result(null, CommandReply.Fail(CafeErrors.BadJson)));
+                else
+                    await dispatcher.HandleAsync(connection, frame.WrittenMemory);
+                frame.ResetWrittenCount();
+                oversized = false;
+            }
+        }
+        catch (Exception failure) when (failure is WebSocketException or OperationCanceledException or ObjectDisposedException)
+        {
+            // The client went away or was dropped; the finally of the caller tidies up.
+        }
+    }
+}

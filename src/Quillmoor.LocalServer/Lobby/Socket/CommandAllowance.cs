@@ -1,0 +1,23 @@
+namespace Quillmoor.LocalServer.Lobby.Socket;
+
+/// <summary>
+/// At most <see cref="PerSecond"/> commands a second from one socket; more are refused with
+/// "RATE" unread. Counts real elapsed time: it guards the server, it is no game rule.
+/// </summary>
+internal sealed class CommandAllowance
+{
+    public const int PerSecond = 60;
+
+    private long _windowStartMs = long.MinValue;
+    private int _count;
+
+    public bool TryAdmit(long nowMs)
+    {
+        if (nowMs - _windowStartMs >= 1000)
+        {
+            _windowStartMs = nowMs;
+            _count = 0;
+        }
+        return ++_count <= PerSecond;
+    }
+}

@@ -1,0 +1,13 @@
+namespace Quillmoor.LocalServer.Lobby.Voice;
+
+/// <summary>Stands in while no voice relay runs beside the lobby: there is no room to act on.</summary>
+internal sealed class NoVoiceRoomControl : IVoiceRoomControl
+{
+    public void SetMicLocked(string room, string identity, bool locked)
+    {
+    }
+
+    public void Disconnect(string room, string identity)
+    {
+    }
+}

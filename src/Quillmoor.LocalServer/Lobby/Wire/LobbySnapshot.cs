@@ -1,0 +1,42 @@
+using System.Text.Json;
+
+namespace Quillmoor.LocalServer.Lobby.Wire;
+
+/// <summary>
+/// A lobby's state at one moment, made once per change and written for each member: only
+/// <c>myPermissions</c> differs between them.
+/// </summary>
+internal sealed class LobbySnapshot
+{
+    private readonly JsonElement _head;
+    private readonly JsonElement _phases;
+    private readonly byte[] _members;
+    private readonly byte[] _recentMessages;
+
+    public LobbySnapshot(LobbyHead head, IReadOnlyList<MemberView> members, IReadOnlyList<ChatLineView> recentMessages)
+    {
+        _head = JsonSerializer.SerializeToElement(head, CafeJson.Options);
+        _phases = JsonSerializer.SerializeToElement(head.Phases, CafeJson.Options);
+        _members = JsonSerializer.SerializeToUtf8Bytes(members, CafeJson.Options);
+        _recentMessages = JsonSerializer.SerializeToUtf8Bytes(recentMessages, CafeJson.Options);
+    }
+
+    public void WriteTo(Utf8JsonWriter writer, IReadOnlyList<string> permissions, int permissionsVersion)
+    {
+        writer.WriteStartObject();
+        foreach (var property in _head.EnumerateObject())
+            property.WriteTo(writer);
+        foreach (var property in _phases.EnumerateObject())
+            property.WriteTo(writer);
+        writer.WritePropertyName("members");
+        writer.WriteRawValue(_members, skipInputValidation: true);
+        writer.WritePropertyName("recentMessages");
+        writer.WriteRawValue(_recentMessages, skipInputValidation: true);
+        writer.WriteStartArray("myPermissions");
+        foreach (var code in permissions)
+            writer.WriteStringValue(code);
+        writer.WriteEndArray();
+        writer.WriteNumber("permissionsVersion", permissionsVersion);
+        writer.WriteEndObject();
+    }
+}

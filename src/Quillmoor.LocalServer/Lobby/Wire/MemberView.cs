@@ -1,0 +1,30 @@
+namespace Quillmoor.LocalServer.Lobby.Wire;
+
+/// <summary>A lobby member in a snapshot, keys in the order the app's member record lists them.</summary>
+internal sealed record MemberView(
+    long PlayerId,
+    string Username,
+    string DisplayName,
+    short SeatNumber,
+    short? GameSeatNumber,
+    string Presence,
+    bool IsReady,
+    bool IsConnected,
+    bool IsHost,
+    int PingMs,
+    int AvatarId,
+    int FrameId,
+    string AvatarSprite,
+    string FrameSprite,
+    bool IsMicMutedByHost,
+    bool IsChatMutedByHost,
+    bool IsEmojiMuted,
+    int LikeCount,
+    int DislikeCount,
+    bool IsBanned,
+    string BadgeLabel,
+    string BadgeColor,
+    bool IsMicLockedByHost,
+    string AvatarBackgroundSprite,
+    IReadOnlyList<string> SystemRoles,
+    bool ShowBadge);
