@@ -45,7 +45,7 @@ internal static class DesktopApp
 
         using var audio = SdlAudio.Open();
         var loopbackOnly = servers.All(s => Uri.TryCreate(s, UriKind.Absolute, out var uri) && NetworkPolicy.IsLoopback(uri));
-        var system = new DesktopSystemServices(options.DataDirectory, loopbackOnly);
+        var system = new DesktopSystemServices(options.DataDirectory, loopbackOnly, audio.Output, audio.Input);
         var policy = new NetworkPolicy(options.AllowPlainHttp);
         using var http = new SystemHttpTransport(policy);
         var (pixelWidth, pixelHeight) = window.PixelSize;

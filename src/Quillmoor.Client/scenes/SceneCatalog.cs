@@ -8,5 +8,6 @@ public static class SceneCatalog
     public static void RegisterAll(GameEngine engine)
     {
         engine.Scenes.Register(QuillmoorApp.FirstScene, BootSceneBuilder.Build);
+        engine.Scenes.Register(VoiceTestSceneBuilder.SceneName, VoiceTestSceneBuilder.Build);
     }
 }
