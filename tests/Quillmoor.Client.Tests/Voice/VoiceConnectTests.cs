@@ -222,4 +222,34 @@ public sealed class VoiceConnectTests
         Assert.NotNull(rig.App.Engine.Scenes.AllRoots().FirstOrDefault(o => o.Name == CafeVoiceSession.MicHolderName));
         Assert.Null(rig.Device.CaptureRate());
     }
+
+    [Theory]
+    [InlineData(VoiceCloseReason.Unreachable, true)]
+    [InlineData(VoiceCloseReason.TokenRejected, true)]
+    [InlineData(VoiceCloseReason.Removed, false)]
+    [InlineData(VoiceCloseReason.Replaced, false)]
+    public void A_room_that_ends_by_itself_lets_go_of_the_microphone_and_only_a_lost_link_is_joined_again(VoiceCloseReason reason, bool rejoins)
+    {
+        using var rig = new VoiceRig();
+        var room = rig.Join();
+        rig.PressMic();
+        Assert.Equal(48_000, rig.Device.CaptureRate());
+
+        room.End(reason);
+        rig.App.Step();
+        Assert.False(rig.Session.IsMicEnabled);
+        Assert.Null(rig.Device.CaptureRate());
+        Assert.Empty(rig.Objects(CafeVoiceSession.MicHolderName));
+
+        rig.App.Advance(2.5);
+        Assert.Equal(rejoins ? 2 : 1, rig.Sent("GetLiveKitToken").Count());
+        if (!rejoins)
+            return;
+        rig.Answer("""{"token":"fresh","url":"ws://a/voice/v1/rtc"}""");
+        rig.Rooms.Latest.Join();
+        rig.App.Advance(1.2);
+        Assert.True(rig.Session.IsConnected);
+        Assert.False(rig.Session.IsMicEnabled);
+        Assert.True(rig.Rooms.Latest.CreatedTracks.Single().IsMuted);
+    }
 }

@@ -92,6 +92,32 @@ internal sealed class VoiceRig : IDisposable
         return room;
     }
 
+    /// <summary>Live scene objects of that name, those kept across scene loads included.</summary>
+    public List<GameObject> Objects(string name) =>
+        [.. App.Engine.Scenes.AllRoots().Where(o => o.Name == name && !o.IsDestroyed)];
+
+    /// <summary>The speaker's level over a tenth of a second of output: the mean size of its samples.</summary>
+    public float Loudness()
+    {
+        var block = Device.Pull(4800);
+        return block.Skip(block.Length / 2).Select(Math.Abs).Average();
+    }
+
+    /// <summary>The server pushes an event to the lobby service.</summary>
+    public void Push(string type, string dataJson)
+    {
+        Server.PushMessage($$"""{"type":"{{type}}","data":{{dataJson}}}""");
+        App.Step(2);
+    }
+
+    /// <summary>Presses the microphone button, far enough from the last press not to be taken for a bounce.</summary>
+    public void PressMic()
+    {
+        App.Advance(0.4);
+        Session.ToggleLocalMic();
+        App.Step();
+    }
+
     public bool PopupShows(string title, string message) =>
         GameServices.Get<PopupUI>(silent: true) is { IsShown: true } popup
         && popup.TitleText?.Text == title && popup.MessageText?.Text == message;

@@ -20,7 +20,7 @@ public static class AndroidAudioMode
             return slot.AudioManager;
         try
         {
-            slot.AudioManager = (GameEngine.Current.Platform.System as IAudioSystemServices)?.GetAudioManager();
+            slot.AudioManager = AudioSystem.Services()?.GetAudioManager();
         }
         catch (Exception e)
         {

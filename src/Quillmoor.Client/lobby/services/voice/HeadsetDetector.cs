@@ -29,7 +29,7 @@ public static class HeadsetDetector
     {
         try
         {
-            if ((GameEngine.Current.Platform.System as IAudioSystemServices)?.GetAudioManager() is not { } manager)
+            if (AudioSystem.Services()?.GetAudioManager() is not { } manager)
                 return false;
             if (manager.IsWiredHeadsetOn() || manager.IsBluetoothA2dpOn() || manager.IsBluetoothScoOn())
                 return true;

@@ -1,9 +1,7 @@
-using Quillmoor.Lobby.Services;
-
-namespace Quillmoor.Desktop.Audio;
+namespace Quillmoor.Lobby.Services;
 
 /// <summary>What kind of device a speaker is, as far as its description tells ("Headset Earphone", "WH-1000XM4 (A2DP)").</summary>
-internal static class OutputDeviceTypes
+public static class OutputDeviceTypes
 {
     private static readonly string[] BluetoothMedia = ["a2dp", "bluetooth", "airpods", "buds"];
     private static readonly string[] BluetoothCalls = ["hands-free", "handsfree", "hfp", "hsp"];
