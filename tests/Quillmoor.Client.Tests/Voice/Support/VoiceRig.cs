@@ -25,11 +25,13 @@ internal sealed class VoiceRig : IDisposable
     public const long OtherId = 8;
     public const string OtherName = "omid";
     public const string RelayUrl = "ws://127.0.0.1:5280/voice/v1/rtc?room=cafe-12";
+    private readonly long _playerId;
 
-    public VoiceRig(bool fakeRooms = true)
+    public VoiceRig(bool fakeRooms = true, long playerId = PlayerId, string username = Username, long otherId = OtherId, string otherName = OtherName)
     {
+        Rooms = new FakeVoiceRoomFactory(username);
         App = new TestApp(audio: Device);
-        App.Engine.Preferences.SetString("player_id", PlayerId.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        App.Engine.Preferences.SetString("player_id", playerId.ToString(System.Globalization.CultureInfo.InvariantCulture));
         App.Engine.Scenes.Register("VoiceRigScene", scene => ScreenShell.Create(scene, "VoiceRig"));
         App.Load("VoiceRigScene");
         if (fakeRooms)
@@ -44,8 +46,9 @@ internal sealed class VoiceRig : IDisposable
         var state = Lobby.State;
         state.CurrentLobbyId = LobbyId;
         state.IsVoiceEnabled = true;
-        state.Members.Add(new LobbyMemberData { PlayerId = PlayerId, Username = Username, SeatNumber = 3, IsConnected = true });
-        state.Members.Add(new LobbyMemberData { PlayerId = OtherId, Username = OtherName, SeatNumber = 5, IsConnected = true });
+        state.Members.Add(new LobbyMemberData { PlayerId = playerId, Username = username, SeatNumber = 3, IsConnected = true });
+        state.Members.Add(new LobbyMemberData { PlayerId = otherId, Username = otherName, SeatNumber = 5, IsConnected = true });
+        _playerId = playerId;
 
         Session = new GameObject(App.Engine, "CafeVoiceSession").AddComponent<CafeVoiceSession>();
     }
@@ -54,7 +57,7 @@ internal sealed class VoiceRig : IDisposable
 
     public TestApp App { get; }
 
-    public FakeVoiceRoomFactory Rooms { get; } = new(Username);
+    public FakeVoiceRoomFactory Rooms { get; }
 
     public LobbyService Service { get; }
 
@@ -62,7 +65,7 @@ internal sealed class VoiceRig : IDisposable
 
     public CafeVoiceSession Session { get; }
 
-    public LobbyMemberData Me => Lobby.State.GetMember(PlayerId)!;
+    public LobbyMemberData Me => Lobby.State.GetMember(_playerId)!;
 
     public FakeWebSocketConnection Server => App.Sockets.Latest ?? throw new InvalidOperationException("No connection was made.");
 
@@ -101,6 +104,24 @@ internal sealed class VoiceRig : IDisposable
     {
         var block = Device.Pull(4800);
         return block.Skip(block.Length / 2).Select(Math.Abs).Average();
+    }
+
+    /// <summary>
+    /// Runs an action in this app, for a test with two that awaits a real network: the call finds its
+    /// own engine current, and afterwards the test's awaits go on without any app's frame context,
+    /// which only runs when that app steps.
+    /// </summary>
+    public void Act(Action action)
+    {
+        App.Engine.MakeCurrent();
+        try
+        {
+            action();
+        }
+        finally
+        {
+            SynchronizationContext.SetSynchronizationContext(null);
+        }
     }
 
     /// <summary>The server pushes an event to the lobby service.</summary>

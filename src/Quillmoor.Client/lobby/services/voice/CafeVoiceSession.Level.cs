@@ -1,5 +1,6 @@
 using Quillmoor.Core.Services;
 using Quillmoor.Engine.Audio;
+using Quillmoor.Engine.Logging;
 using Quillmoor.Engine.Runtime;
 using Quillmoor.Engine.UI;
 using Quillmoor.Lobby.Core;
@@ -49,7 +50,20 @@ public sealed partial class CafeVoiceSession
         _lastSpeakSendTime = now;
         if (GameServices.Get<LobbySessionManager>(silent: true)?.State is { CurrentLobbyId: > 0 } state
             && GameServices.Get<LobbyService>(silent: true) is { } service)
-            service.UpdateSpeakingState(state.CurrentLobbyId, speaking).Forget("MIC");
+            SendSpeaking(service, state.CurrentLobbyId, speaking).Forget("MIC");
+    }
+
+    /// <summary>A report is fire and forget: one that fails or finds no answer is only noted.</summary>
+    private static async Task SendSpeaking(LobbyService service, long lobbyId, bool speaking)
+    {
+        try
+        {
+            await service.UpdateSpeakingState(lobbyId, speaking);
+        }
+        catch (Exception e)
+        {
+            Log.Warning("[MIC] speaking report not delivered: " + e.Message);
+        }
     }
 
     private void UpdateEqualizerBars(bool active, float level)
