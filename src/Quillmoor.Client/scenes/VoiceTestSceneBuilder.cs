@@ -38,16 +38,18 @@ public static class VoiceTestSceneBuilder
         test.WssServerText.Text = VoiceServerSettings.RelayUrlOf(backend);
         var actions = Kit.Row(room, "RoomActions", Spacing.M);
         actions.GetComponent<StackLayout>()!.CrossAlign = Alignment.Stretch;
-        test.ConnectButton = Kit.Size(Kit.Button(actions, "ConnectButton", "اتصال به اتاق"), flexibleWidth: 1);
-        test.LeaveButton = Kit.Size(Kit.Button(actions, "LeaveButton", "خروج از اتاق", ButtonKind.Secondary), flexibleWidth: 1);
+        test.ConnectButton = Kit.Size(Kit.Button(actions, "ConnectButton", "اتصال به اتاق"), height: Sizes.Button, flexibleWidth: 1);
+        test.LeaveButton = Kit.Size(Kit.Button(actions, "LeaveButton", "خروج از اتاق", ButtonKind.Secondary), height: Sizes.Button, flexibleWidth: 1);
 
         test.StatusText = Kit.LatinLine(column, "StatusText", "", TextKind.Body, Palette.TextMuted);
         test.StatusText.Align = TextAlign.Center;
 
         var talk = Kit.Row(column, "TalkRow", Spacing.L);
-        test.MicButton = Kit.Size(Kit.Button(talk, "MicButton", "ON", ButtonKind.Primary, "mic"), width: 280);
-        test.LocalMicVolumeSlider = Kit.Size(Kit.Slider(talk, "LocalMicVolumeSlider"), flexibleWidth: 1);
+        test.MicButton = Kit.Size(Kit.Button(talk, "MicButton", "ON", ButtonKind.Primary, "mic"), 280, Sizes.Button);
+        test.LocalMicVolumeSlider = Kit.Size(Kit.Slider(talk, "LocalMicVolumeSlider"), height: 64, flexibleWidth: 1);
         test.LocalMicVolumeSlider.Interactable = false;
+        // A meter, not a control: the level shows as the fill alone.
+        test.LocalMicVolumeSlider.Handle?.SetActive(false);
 
         var people = Kit.Card(column, "ParticipantsCard", Spacing.S);
         Kit.Size(people, flexibleHeight: 1);

@@ -1,10 +1,12 @@
 using Quillmoor.Core.Services;
 using Quillmoor.Engine.Audio;
 using Quillmoor.Engine.Logging;
+using Quillmoor.Engine.Runtime;
 using Quillmoor.Engine.Scenes;
 using Quillmoor.Engine.UI;
 using Quillmoor.Engine.UI.Controls;
 using Quillmoor.Lobby.Core;
+using Quillmoor.Voice.Codec;
 using Quillmoor.Voice.Rooms;
 
 namespace Quillmoor.Lobby.Services;
@@ -87,6 +89,7 @@ public sealed partial class CafeVoiceSession : Component, ICafeVoiceSession
         if (!OnlyInstance.Claim(this, surviveSceneLoads: true))
             return;
         GameServices.Register<ICafeVoiceSession>(this);
+        VoiceCodec.WarmUpAsync().Forget("CafeVoice");
     }
 
     protected override void Update()
