@@ -111,7 +111,12 @@ public sealed partial class TestLiveKitController : Component
         SetStatus("Left the room");
     }
 
-    private void SetStatus(string text) => UiText.Set(StatusText, text);
+    /// <summary>Shows the status line and logs it, so a run without eyes on the screen can follow it.</summary>
+    private void SetStatus(string text)
+    {
+        UiText.Set(StatusText, text);
+        Log.Info("[VoiceTest] " + text);
+    }
 
     private System.Collections.IEnumerator PermissionRoutine()
     {
