@@ -211,6 +211,21 @@ public sealed class VoiceMicrophoneTests
     }
 
     [Fact]
+    public void Leaving_without_a_room_still_tells_the_listeners_and_keeps_the_lock()
+    {
+        using var rig = new VoiceRig();
+        rig.Session.IsHardMutedByHost = true;
+        var heard = new List<string>();
+        rig.Session.OnLocalMicStateChanged += on => heard.Add("mic " + on);
+        rig.Session.OnMicTimerProgress += p => heard.Add("progress " + p);
+
+        rig.Session.Disconnect();
+
+        Assert.Equal(["mic False", "progress 0"], heard);
+        Assert.True(rig.Session.IsHardMutedByHost);
+    }
+
+    [Fact]
     public void Leaving_closes_the_microphone_releases_the_device_and_keeps_the_lock()
     {
         using var rig = new VoiceRig();
