@@ -20,5 +20,5 @@ public static class PopupHelper
 
     public static void Info(string? message) => Popup()?.Show(InfoTitle, message);
 
-    private static PopupUI? Popup() => GameServices.Get<PopupUI>() is { } popup && popup.IsAlive() ? popup : null;
+    private static PopupUI? Popup() => PopupUI.Registered ?? (GameServices.Get<PopupUI>() is { IsDestroyed: false } popup ? popup : null);
 }

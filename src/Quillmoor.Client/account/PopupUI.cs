@@ -49,6 +49,21 @@ public sealed class PopupUI : Component
         Engine.Ui.Focus(null);
     }
 
-    /// <summary>The popup's button: it always closes the popup.</summary>
-    public void OnConfirmButtonClicked() => Hide();
+    /// <summary>The registered popup, when it is alive.</summary>
+    public static PopupUI? Registered
+    {
+        get
+        {
+            if (GameServices.Get<PopupUI>(silent: true) is { IsDestroyed: true })
+                GameServices.Unregister<PopupUI>();
+            return GameServices.Get<PopupUI>(silent: true) is { IsDestroyed: false } popup ? popup : null;
+        }
+    }
+
+    /// <summary>The popup's button: it always closes the popup, then tells the essential checks (the microphone prompt uses it).</summary>
+    public void OnConfirmButtonClicked()
+    {
+        Hide();
+        EssentialPermissionManager.Instance?.OnMicPermissionGranted();
+    }
 }

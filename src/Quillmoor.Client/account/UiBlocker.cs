@@ -24,20 +24,21 @@ public sealed class UiBlocker : Component
         Engine.Scenes.DontDestroyOnLoad(GameObject);
     }
 
-    public void Show(string? text)
+    public Quillmoor.Engine.UI.Controls.Button? RetryButton { get; set; }
+
+    /// <summary>Shows the overlay with a text; the retry button only when asked (the connectivity watch).</summary>
+    public void Show(string? text, bool retry = false)
     {
         SpinnerPanel?.SetActive(true);
+        SpinnerPanel?.SetAsLastSibling();
+        RetryButton?.GameObject.SetActive(retry);
         UiText.Set(SpinnerText, text);
     }
 
     public void Hide() => SpinnerPanel?.SetActive(false);
 
-    public Quillmoor.Engine.UI.Controls.Button? RetryButton { get; set; }
-
-    /// <summary>The overlay's retry button.</summary>
-    public void OnRetryButtonClicked()
-    {
-    }
+    /// <summary>The overlay's retry button: checks the connection again at once.</summary>
+    public void OnRetryButtonClicked() => EssentialPermissionManager.Instance?.ForceInternetCheck();
 
     private sealed class Slot
     {

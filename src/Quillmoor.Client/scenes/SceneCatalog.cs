@@ -8,6 +8,9 @@ public static class SceneCatalog
     public static void RegisterAll(GameEngine engine)
     {
         engine.Scenes.Register(QuillmoorApp.FirstScene, BootSceneBuilder.Build);
+        engine.Scenes.Register(Bootstrapper.LoginScene, LoginSceneBuilder.Build);
+        engine.Scenes.Register(Bootstrapper.MainMenuScene, MainMenuSceneBuilder.Build);
+        ProfilePanelBuilder.Register(engine);
         engine.Scenes.Register(VoiceTestSceneBuilder.SceneName, VoiceTestSceneBuilder.Build);
     }
 }

@@ -12,6 +12,7 @@ public sealed record ScreenShell(GameObject Root, GameObject Content, PopupUI Po
     {
         var engine = Engine.Runtime.GameEngine.Current;
         SharedOverlays.EnsureBlocker(engine);
+        SharedServices.Ensure(engine);
         var root = new GameObject(engine, name);
         root.Rect.Stretch();
         root.AddComponent<Canvas>();

@@ -17,7 +17,6 @@ public static class SharedOverlays
         var message = Kit.Text(dialog.Body, "MessageText", "", TextKind.Body, Palette.Text, TextAlign.Center);
         var confirm = Kit.Button(dialog.Footer, "ConfirmButton", ConfirmCaption, ButtonKind.Primary);
         Kit.Size(confirm, width: 360, height: Sizes.Button);
-        dialog.Root.SetActive(false);
         var popup = dialog.Root.AddComponent(new PopupUI
         {
             Root = dialog.Root,
@@ -25,6 +24,7 @@ public static class SharedOverlays
             MessageText = message,
             ConfirmButton = confirm,
         });
+        dialog.Root.SetActive(false);
         return popup;
     }
 

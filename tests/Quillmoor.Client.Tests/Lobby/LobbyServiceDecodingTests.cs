@@ -116,7 +116,7 @@ public sealed class LobbyServiceDecodingTests
     public void A_forced_mic_close_closes_the_microphone_and_moves_the_host_lock(string data, bool lockedBefore, bool lockedAfter, string record)
     {
         using var rig = new ServiceRig();
-        rig.App.Engine.Preferences.SetString("player_id", "77");
+        LocalPlayers.SignIn(rig.App.Engine, 77);
         var voice = new RecordingVoiceSession { IsHardMutedByHost = lockedBefore };
         GameServices.Register<ICafeVoiceSession>(voice);
         var recorder = new PushRecorder(rig.Service);
@@ -138,7 +138,7 @@ public sealed class LobbyServiceDecodingTests
     public void A_mute_of_the_local_microphone_moves_the_host_lock_only(long target, string kind, bool on, string mode, bool before, bool after)
     {
         using var rig = new ServiceRig();
-        rig.App.Engine.Preferences.SetString("player_id", "77");
+        LocalPlayers.SignIn(rig.App.Engine, 77);
         var voice = new RecordingVoiceSession { IsHardMutedByHost = before };
         GameServices.Register<ICafeVoiceSession>(voice);
         var recorder = new PushRecorder(rig.Service);

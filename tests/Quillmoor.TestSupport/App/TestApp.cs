@@ -1,6 +1,7 @@
 using Quillmoor.Core.App;
 using Quillmoor.Engine.Audio;
 using Quillmoor.Engine.Logging;
+using Quillmoor.Engine.Net;
 using Quillmoor.Engine.Net.Fakes;
 using Quillmoor.Engine.Platform;
 using Quillmoor.Engine.Runtime;
@@ -19,21 +20,24 @@ namespace Quillmoor.TestSupport.App;
 public sealed class TestApp : IDisposable
 {
     private readonly List<string> _expectedErrors = [];
+    private readonly bool _ownsDataDirectory;
 
     public TestApp(int width = 540, int height = 960, FakeHttpTransport? http = null, FakeWebSocketFactory? sockets = null,
-        AppOptions? options = null, string? preferencesPath = null, ManualAudioDevice? audio = null)
+        AppOptions? options = null, string? preferencesPath = null, IHttpTransport? network = null, string? dataDirectory = null,
+        IWebSocketFactory? socketNetwork = null, ManualAudioDevice? audio = null)
     {
         Clock = new ManualClock();
         Http = http ?? new FakeHttpTransport();
         Sockets = sockets ?? new FakeWebSocketFactory();
-        DataDirectory = Directory.CreateTempSubdirectory("quillmoor-test-").FullName;
+        _ownsDataDirectory = dataDirectory is null;
+        DataDirectory = dataDirectory ?? Directory.CreateTempSubdirectory("quillmoor-test-").FullName;
         System = new HeadlessSystemServices(DataDirectory);
         Engine = new GameEngine(new EnginePlatform
         {
             Clock = Clock,
             System = System,
-            Http = Http,
-            WebSockets = Sockets,
+            Http = network ?? Http,
+            WebSockets = socketNetwork ?? Sockets,
             PreferencesPath = preferencesPath,
             AudioOutput = (IAudioOutput?)audio ?? new NullAudioDevice(),
             AudioInput = (IAudioInput?)audio ?? new NullAudioDevice(),
@@ -170,7 +174,8 @@ public sealed class TestApp : IDisposable
         Engine.Dispose();
         try
         {
-            Directory.Delete(DataDirectory, recursive: true);
+            if (_ownsDataDirectory)
+                Directory.Delete(DataDirectory, recursive: true);
         }
         catch (IOException)
         {

@@ -34,13 +34,9 @@ internal sealed class CommandContext(CafeConnection connection, CommandData data
                 return CommandReply.Fail(CafeErrors.NotFound);
             if (lobby.Find(Player.Id) is not { } me)
                 return CommandReply.Fail(CafeErrors.NotMember);
+            // Commands come only from the player's newest socket, so one from another shows they are back.
             if (!ReferenceEquals(me.Connection, connection))
-            {
-                // A command from the player's newest socket shows they are back.
-                if (Hub.ConnectionOf(Player.Id) != connection)
-                    return CommandReply.Fail(CafeErrors.SessionReplaced);
                 lobby.Rebind(me, connection);
-            }
             return body(lobby, me);
         });
     }

@@ -31,7 +31,9 @@ internal sealed class CommandDispatcher(LobbyServices services)
             requestId = RequestIdOf(root);
             action = root.TryGetProperty("action", out var name) && name.ValueKind == JsonValueKind.String ? name.GetString()! : "";
             var data = DataOf(root);
-            if (!connection.TryAdmitCommand(Environment.TickCount64))
+            if (services.Hub.ConnectionOf(connection.PlayerId) != connection)
+                reply = CommandReply.Fail(CafeErrors.SessionReplaced);
+            else if (!connection.TryAdmitCommand(Environment.TickCount64))
                 reply = CommandReply.Fail(CafeErrors.Rate);
             else if (_handlers.TryGetValue(CafeActions.Canonical(action), out var handler))
                 reply = await handler(new CommandContext(connection, new CommandData(data), services, connection.Closing));

@@ -45,7 +45,7 @@ internal static class UpdateSettingsCommand
         if (name is not null && (name.Length == 0 || (!nameApproved && name != lobby.Settings.Name)))
             return CafeErrors.InvalidName;
         var makesPrivate = request.IsPrivate ?? lobby.Settings.IsPrivate;
-        if (makesPrivate && request.Password is { } password && !CafeRules.IsValidLobbyPassword(password))
+        if (makesPrivate && request.Password is { Length: > 0 } password && !CafeRules.IsValidLobbyPassword(password))
             return CafeErrors.BadPasswordFormat;
         if (makesPrivate && !lobby.Settings.IsPrivate && string.IsNullOrEmpty(request.Password))
             return CafeErrors.PasswordRequired;

@@ -64,6 +64,8 @@ internal sealed class LobbyHub(ServerClock clock, IVoiceRoomControl voice, Serve
     {
         _connections.TryRemove(new KeyValuePair<long, CafeConnection>(connection.PlayerId, connection));
         Sections.Unwatch(connection);
+        if (connection.DropReason is { } reason)
+            console.Write($"[Lobby] Dropped the socket of player {connection.PlayerId}: {reason}");
         if (LobbyOf(connection.PlayerId) is not { } lobby)
             return;
         lobby.Run(() =>

@@ -22,6 +22,7 @@ internal sealed class CafeConnection
     private readonly CommandAllowance _allowance = new();
     private long _queuedBytes;
     private int _ending;
+    private int _dropQueued;
 
     public CafeConnection(WebSocket socket, PlayerCard player, Uri serverAddress)
     {
@@ -43,24 +44,15 @@ internal sealed class CafeConnection
     /// <summary>Why the server dropped the connection, or null while it runs or when the client closed it.</summary>
     public string? DropReason { get; private set; }
 
-    public bool Enqueue(byte[] frame)
-    {
-        if (_life.IsCancellationRequested)
-            return false;
-        if (Interlocked.Add(ref _queuedBytes, frame.Length) > MaxQueuedBytes || !_outgoing.Writer.TryWrite(frame))
-        {
-            Drop("outgoing queue overflow");
-            return false;
-        }
-        return true;
-    }
+    /// <summary>Queues a frame; false when the connection is ending or was just dropped for overflowing.</summary>
+    public bool Enqueue(byte[] frame) => Volatile.Read(ref _ending) == 0 && Queue(frame);
 
     /// <summary>Sends what is queued, this last frame included, then closes the socket.</summary>
     public void EndWith(byte[] lastFrame, WebSocketCloseStatus status)
     {
-        if (Interlocked.Exchange(ref _ending, (int)status) != 0)
+        if (Interlocked.CompareExchange(ref _ending, (int)status, 0) != 0)
             return;
-        Enqueue(lastFrame);
+        Queue(lastFrame);
         _outgoing.Writer.TryComplete();
     }
 
@@ -94,10 +86,27 @@ internal sealed class CafeConnection
             }
             await CloseOutputAsync();
         }
-        catch (Exception failure) when (failure is OperationCanceledException or WebSocketException or ObjectDisposedException)
+        catch (Exception)
         {
+            // Whatever ended the sending, the connection cannot go on without it.
             Drop(_life.IsCancellationRequested ? "closed" : "send stalled or failed");
         }
+    }
+
+    private bool Queue(byte[] frame)
+    {
+        if (_life.IsCancellationRequested)
+            return false;
+        if (Interlocked.Add(ref _queuedBytes, frame.Length) > MaxQueuedBytes || !_outgoing.Writer.TryWrite(frame))
+        {
+            // Frames are queued under a lobby's lock: the socket is torn down elsewhere, never inside it.
+            DropReason ??= "outgoing queue overflow";
+            _outgoing.Writer.TryComplete();
+            if (Interlocked.Exchange(ref _dropQueued, 1) == 0)
+                ThreadPool.QueueUserWorkItem(static connection => connection.Drop("outgoing queue overflow"), this, preferLocal: false);
+            return false;
+        }
+        return true;
     }
 
     private async Task CloseOutputAsync()

@@ -52,7 +52,7 @@ internal static class CafeSocketEndpoint
         var sending = connection.SendLoopAsync();
         try
         {
-            await ReceiveAsync(socket, connection, dispatcher);
+            await ReceiveAsync(socket, connection, dispatcher, services);
         }
         finally
         {
@@ -69,7 +69,7 @@ internal static class CafeSocketEndpoint
     }
 
     /// <summary>Reads frames until the client closes or the connection drops; an oversized or binary frame is refused and skipped.</summary>
-    private static async Task ReceiveAsync(WebSocket socket, CafeConnection connection, CommandDispatcher dispatcher)
+    private static async Task ReceiveAsync(WebSocket socket, CafeConnection connection, CommandDispatcher dispatcher, LobbyServices services)
     {
         var buffer = new byte[4096];
         var frame = new ArrayBufferWriter<byte>(buffer.Length);
@@ -94,9 +94,13 @@ internal static class CafeSocketEndpoint
                 oversized = false;
             }
         }
-        catch (Exception failure) when (failure is WebSocketException or OperationCanceledException or ObjectDisposedException)
+        catch (Exception failure) when (failure is WebSocketException or OperationCanceledException or ObjectDisposedException or IOException)
         {
-            // The client went away or was dropped; the finally of the caller tidies up.
+            // The client went away or was dropped; the caller tidies up.
+        }
+        catch (Exception failure)
+        {
+            services.Console.Write($"[Lobby] The socket of player {connection.PlayerId} failed: {failure.GetType().Name}: {failure.Message}");
         }
     }
 }

@@ -8,12 +8,12 @@ internal sealed class CommandAllowance
 {
     public const int PerSecond = 60;
 
-    private long _windowStartMs = long.MinValue;
+    private long? _windowStartMs;
     private int _count;
 
     public bool TryAdmit(long nowMs)
     {
-        if (nowMs - _windowStartMs >= 1000)
+        if (_windowStartMs is not { } start || nowMs - start >= 1000)
         {
             _windowStartMs = nowMs;
             _count = 0;

@@ -1,0 +1,113 @@
+using System.Globalization;
+using Quillmoor.Core.Events;
+using Quillmoor.Core.Services;
+using Quillmoor.Engine.Logging;
+using Quillmoor.Engine.Scenes;
+using Quillmoor.Modules.Identity.Profile;
+using Quillmoor.Modules.Lobby;
+using Quillmoor.Modules.Settings;
+using Quillmoor.Modules.Shop;
+
+public sealed partial class MainMenuController
+{
+    /// <summary>The lobby's remembered lobby: it belongs to the account and goes with it.</summary>
+    public const string LastLobbyKey = "LastLobbyId";
+
+    public void RefreshHeader()
+    {
+        if (PlayerDataManager.Current?.Player is not { } player)
+            return;
+        var (coins, gems) = ShownBalances.Of(player);
+        Set(txtName, player.displayName);
+        Set(txtLevel, "Lv." + player.level.ToString(CultureInfo.InvariantCulture));
+        Set(txtCoins, coins.ToString(CultureInfo.InvariantCulture));
+        Set(txtGems, gems.ToString(CultureInfo.InvariantCulture));
+        Set(txtTickets, player.tickets.ToString(CultureInfo.InvariantCulture));
+        if (xpFill is not null)
+            xpFill.FillAmount = Math.Clamp((float)player.experience / (player.totalExperience <= 0 ? 1 : player.totalExperience), 0, 1);
+        AvatarLoader.RefreshAll();
+    }
+
+    public void OnWalletChanged(ShopWalletChangedEvent e)
+    {
+        Set(txtCoins, e.SoftBalance.ToString(CultureInfo.InvariantCulture));
+        Set(txtGems, e.GemBalance.ToString(CultureInfo.InvariantCulture));
+        Engine.Ui.EnsureLayout();
+    }
+
+    public void OnStartGame()
+    {
+        serverPanel ??= FindPanel<IServerPanel>();
+        if (serverPanel is null)
+        {
+            Log.Info("[Menu] No server panel yet");
+            OnComingSoon();
+            return;
+        }
+        homeRoot?.SetActive(false);
+        serverPanel.OpenPanel();
+    }
+
+    public void OnServerBack()
+    {
+        serverPanel?.ClosePanel();
+        ShowHome();
+    }
+
+    public void ShowHome() => homeRoot?.SetActive(true);
+
+    public void OnShop()
+    {
+        if ((shopPanel ?? FindPanel<IShopPanel>()) is { } shop)
+            shop.Open();
+        else
+            OnComingSoon();
+    }
+
+    public void OnSettings()
+    {
+        if (FindPanel<ISettingsPanel>() is not { } settings)
+        {
+            Log.Info("[MainMenuController] No settings panel yet");
+            OnComingSoon();
+            return;
+        }
+        if (settings is Component { GameObject.ActiveSelf: false } panel)
+            panel.GameObject.SetActive(true);
+        settings.Open(AudioTab);
+    }
+
+    public void OnProfile() => ProfilePanelController.Ensure().OpenSelf();
+
+    public void OnComingSoon() => PopupHelper.Info(ComingSoon);
+
+    /// <summary>Ends everything of the account (lobby socket, voice, saved lobby, store cache), clears the login, and returns to sign-in.</summary>
+    public void Logout()
+    {
+        LogoutParticipants.EndAll();
+        Engine.Preferences.DeleteKey(LastLobbyKey);
+        if (PlayerDataManager.Current is { } store)
+            store.Player = null;
+        TokenManager.ClearLogin();
+        ApiClient.Instance?.SetJwtToken("");
+        Engine.Scenes.LoadScene(Bootstrapper.LoginScene);
+    }
+
+    public async Task ConnectCafe()
+    {
+        var token = "";
+        try
+        {
+            token = TokenManager.GetToken();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            token = "";
+        }
+        if (token.Length == 0)
+            token = Engine.Preferences.GetString("jwt", Engine.Preferences.GetString("token"));
+        if (token.Length == 0 || GameServices.Get<ILobbyLink>(silent: true) is not { } lobby)
+            return;
+        await lobby.ConnectAsync(token, ApiBaseAddress.CafeWebSocket(ApiBaseAddress.Current));
+    }
+}

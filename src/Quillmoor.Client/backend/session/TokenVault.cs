@@ -1,0 +1,87 @@
+using Quillmoor.Engine.Logging;
+using Quillmoor.Engine.Runtime;
+
+/// <summary>
+/// Keeps the login token out of the stored preferences: in the system's key store where there is
+/// one, else in an owner-only file in the data folder. The token is read once and kept in memory.
+/// A stored value carries a prefix, so that an empty token still counts as a saved login.
+/// </summary>
+public static class TokenVault
+{
+    public const string FileName = "session.token";
+    private const string Prefix = "v1:";
+
+    private static Slot Current => GameEngine.Current.State.Get<Slot>();
+
+    /// <summary>Chooses where the token lives for this run; a test may hand in its own store.</summary>
+    public static void Use(ISecretStore store)
+    {
+        var slot = Current;
+        slot.Store = store;
+        slot.Loaded = false;
+    }
+
+    public static bool Has => Load() is not null;
+
+    public static string? Read() => Load();
+
+    public static void Write(string token)
+    {
+        var slot = Current;
+        Guard(() => Store(slot).Write(Prefix + token));
+        slot.Token = token;
+        slot.Loaded = true;
+    }
+
+    public static void Clear()
+    {
+        var slot = Current;
+        Guard(() => Store(slot).Clear());
+        slot.Token = null;
+        slot.Loaded = true;
+    }
+
+    private static string? Load()
+    {
+        var slot = Current;
+        if (slot.Loaded)
+            return slot.Token;
+        string? stored = null;
+        Guard(() => stored = Store(slot).Read());
+        slot.Token = stored is not null && stored.StartsWith(Prefix, StringComparison.Ordinal) ? stored[Prefix.Length..] : null;
+        slot.Loaded = true;
+        return slot.Token;
+    }
+
+    private static ISecretStore Store(Slot slot)
+    {
+        if (slot.Store is not null)
+            return slot.Store;
+        var folder = GameEngine.Current.Platform.System.DataDirectory;
+        slot.Store = (ISecretStore?)KeyStore.TryOpen(folder) ?? new OwnerOnlyFileStore(Path.Combine(folder, FileName));
+        Log.Info("[TokenManager] The saved login is kept in the " + slot.Store.Kind + ".");
+        return slot.Store;
+    }
+
+    private static void Guard(Action action)
+    {
+        try
+        {
+            action();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or System.Security.Cryptography.CryptographicException
+            or Microsoft.Identity.Client.Extensions.Msal.MsalCachePersistenceException)
+        {
+            Log.Error("[TokenManager] The saved login could not be reached: " + e.GetType().Name);
+        }
+    }
+
+    private sealed class Slot
+    {
+        public ISecretStore? Store { get; set; }
+
+        public string? Token { get; set; }
+
+        public bool Loaded { get; set; }
+    }
+}

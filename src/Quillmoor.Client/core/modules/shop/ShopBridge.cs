@@ -1,0 +1,76 @@
+using Quillmoor.Core.Events;
+using Quillmoor.Engine.Logging;
+using Quillmoor.Engine.Runtime;
+
+namespace Quillmoor.Modules.Shop;
+
+/// <summary>Forwards purchases, equips and wallet changes to the global bus, writing new balances into the player data first.</summary>
+public static class ShopBridge
+{
+    public static bool IsInitialized => GameEngine.Current.State.Get<Flag>().On;
+
+    public static void Init()
+    {
+        var flag = GameEngine.Current.State.Get<Flag>();
+        if (flag.On)
+            return;
+        flag.On = true;
+        ShopLocalEvents.Subscribe<ShopItemPurchasedInternalEvent>(OnPurchased);
+        ShopLocalEvents.Subscribe<ShopItemEquippedInternalEvent>(OnEquipped);
+        ShopLocalEvents.Subscribe<ShopWalletChangedInternalEvent>(OnWalletChanged);
+    }
+
+    public static void Dispose()
+    {
+        var flag = GameEngine.Current.State.Get<Flag>();
+        if (!flag.On)
+            return;
+        flag.On = false;
+        ShopLocalEvents.Unsubscribe<ShopItemPurchasedInternalEvent>(OnPurchased);
+        ShopLocalEvents.Unsubscribe<ShopItemEquippedInternalEvent>(OnEquipped);
+        ShopLocalEvents.Unsubscribe<ShopWalletChangedInternalEvent>(OnWalletChanged);
+    }
+
+    private static void OnPurchased(ShopItemPurchasedInternalEvent e) =>
+        Events.Publish(new ShopItemPurchasedEvent(CurrentPlayerId(), e.StoreItemId, e.ItemType, e.PurchasedAtUtc));
+
+    private static void OnEquipped(ShopItemEquippedInternalEvent e) =>
+        Events.Publish(new ShopItemEquippedEvent(CurrentPlayerId(), e.StoreItemId, e.ItemType, e.EquippedAtUtc));
+
+    private static void OnWalletChanged(ShopWalletChangedInternalEvent e)
+    {
+        var playerId = CurrentPlayerId();
+        try
+        {
+            if (Store() is { Player: { } player })
+                (player.coins, player.gems) = (e.SoftBalance, e.GemBalance);
+            else
+                Log.Warning("[ShopBridge] PlayerDataManager or Player is null!");
+        }
+        catch (Exception failure)
+        {
+            Log.Error("[ShopBridge] Failed to update PlayerDataManager: " + failure.Message);
+        }
+        Events.Publish(new ShopWalletChangedEvent(playerId, e.SoftBalance, e.GemBalance, e.ChangedAtUtc));
+    }
+
+    private static long CurrentPlayerId()
+    {
+        try
+        {
+            return Store()?.Player?.id ?? 0;
+        }
+        catch (Exception)
+        {
+            return 0;
+        }
+    }
+
+    private static PlayerDataManager? Store() =>
+        Quillmoor.Core.Services.GameServices.Get<PlayerDataManager>() is { IsDestroyed: false } store ? store : null;
+
+    private sealed class Flag
+    {
+        public bool On { get; set; }
+    }
+}

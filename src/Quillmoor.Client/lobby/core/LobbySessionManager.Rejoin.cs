@@ -1,0 +1,86 @@
+using System.Text.Json.Nodes;
+using Quillmoor.Core.Services;
+using Quillmoor.Engine.Logging;
+using Quillmoor.Engine.Runtime;
+using Quillmoor.Lobby.Network;
+
+namespace Quillmoor.Lobby.Core;
+
+// Rejoining the saved lobby after a drop or a restart.
+public sealed partial class LobbySessionManager
+{
+    public const int RejoinAttempts = 4;
+
+    /// <summary>
+    /// Asks to rejoin the saved lobby, up to four times when the request fails, waiting 0.4, 0.8, 1.2 and
+    /// 1.6 s after each failure. A refusal or four failures publish <see cref="LobbyEvents.ReconnectFailed"/>
+    /// and keep the saved lobby for the next try. One rejoin runs at a time.
+    /// </summary>
+    public async Task RejoinSavedLobby()
+    {
+        if (_lobbyReconnectBusy || !Connected)
+            return;
+        var id = State.LastLobbyId > 0 ? State.LastLobbyId : StoredLobbyId();
+        if (id <= 0)
+            return;
+        _lobbyReconnectBusy = true;
+        try
+        {
+            _leftLobbyId = 0;
+            JsonObject? reply = null;
+            for (var attempt = 0; attempt < RejoinAttempts && reply is null; attempt++)
+            {
+                try
+                {
+                    reply = await _lobbyService!.ReconnectLobby(id);
+                }
+                catch (Exception)
+                {
+                    await Engine.Delay(0.4 * (attempt + 1));
+                }
+            }
+            if (reply is null || LobbyReply.Success(reply) == false)
+            {
+                LobbyLocalEvents.Publish(new LobbyEvents.ReconnectFailed(id));
+                return;
+            }
+            ApplyResultSnapshot(reply);
+            State.IsReconnecting = false;
+            RememberLobby(State.CurrentLobbyId > 0 ? State.CurrentLobbyId : id);
+            LobbyLocalEvents.Publish(new LobbyEvents.ReconnectSucceeded(State.CurrentLobbyId));
+            if (State.CurrentLobbyId >= 1 && GameServices.Get<IVoiceManager>() is { } voice)
+                voice.ConnectIfNeeded(State.CurrentLobbyId, force: true);
+        }
+        finally
+        {
+            _lobbyReconnectBusy = false;
+        }
+    }
+
+    /// <summary>One rejoin request without retries. Only a reply that is no refusal counts as success.</summary>
+    public void TryReconnectOnce() => TryReconnectOnceAsync().Forget(nameof(LobbySessionManager));
+
+    private async Task TryReconnectOnceAsync()
+    {
+        if (!Connected || State.LastLobbyId < 1)
+            return;
+        var id = State.LastLobbyId;
+        try
+        {
+            var reply = await _lobbyService!.ReconnectLobby(id);
+            if (LobbyReply.Success(reply) == false)
+            {
+                LobbyLocalEvents.Publish(new LobbyEvents.ReconnectFailed(id));
+                return;
+            }
+            _leftLobbyId = 0;
+            ApplyResultSnapshot(reply);
+            State.IsReconnecting = false;
+            LobbyLocalEvents.Publish(new LobbyEvents.ReconnectSucceeded(State.LastLobbyId));
+        }
+        catch (Exception e)
+        {
+            Log.Warning("[LobbySessionManager] Reconnect once failed: " + e.Message);
+        }
+    }
+}

@@ -1,0 +1,152 @@
+using Quillmoor.Bootstrap;
+using Quillmoor.Core.App;
+using Quillmoor.TestSupport.App;
+
+namespace Quillmoor.Client.Tests.Boot;
+
+public sealed class BootTests
+{
+    [Fact]
+    public void Without_a_saved_login_the_boot_ends_on_the_sign_in_screen()
+    {
+        using var app = new TestApp().Healthy();
+        app.Load("BootScene");
+        app.StepUntil(() => app.IsShown("LoginPanel"), what: "the sign-in panel");
+        Assert.Equal("LoginScene", app.Engine.Scenes.Active.Name);
+        Assert.Contains(app.Http.Requests, r => r.Url.AbsolutePath == "/api/system/version" && r.Url.Query == "?platform=android");
+    }
+
+    [Fact]
+    public void The_boot_waits_for_the_local_server_before_it_probes_anything()
+    {
+        var listening = new TaskCompletionSource();
+        using var app = new TestApp(options: new AppOptions { ServerReady = listening.Task }).Healthy();
+        app.Load("BootScene");
+        app.Advance(2);
+        Assert.Empty(app.Http.Requests);
+        listening.SetResult();
+        app.StepUntil(() => app.IsShown("LoginPanel"));
+    }
+
+    [Theory]
+    [InlineData(45, 40, 50, false, false)]
+    [InlineData(39, 40, 50, false, true)]
+    [InlineData(45, 40, 50, true, true)]
+    [InlineData(50, 40, 50, true, false)]
+    [InlineData(0, 40, 50, true, false)]
+    public void An_app_below_the_policy_is_blocked(int build, int min, int latest, bool force, bool blocked)
+        => Assert.Equal(blocked, new VersionInfo { minBuildCode = min, latestBuildCode = latest, forceUpdate = force }.Blocks(build));
+
+    [Fact]
+    public void A_forced_update_stops_the_boot_for_good_and_no_popup_button_gets_past_it()
+    {
+        using var app = new TestApp().Healthy();
+        app.System.VersionCode = 45;
+        app.Http.On(HttpMethod.Get, "/api/system/version", 200,
+            """{"success":true,"data":{"minBuildCode":50,"latestBuildCode":50,"downloadUrl":"https://example.test/get","messageFa":"نسخه‌ی تازه آمده است."}}""");
+        app.Load("BootScene");
+        app.StepUntil(() => app.IsShown("BootPopup"));
+
+        Assert.Equal("به‌روزرسانی اجباری", app.Text("TitleText"));
+        Assert.Equal("نسخه‌ی تازه آمده است.\n\nنسخه شما: 1.0.0 (45)", app.Text("BootPopupMessage"));
+        app.Click("BootPopupButton");
+        Assert.Equal(["https://example.test/get"], app.System.OpenedUrls);
+        PopupHelper.Info("سلام");
+        app.Step();
+        app.Click("ConfirmButton");
+        EssentialPermissionManager.Instance!.OnMicPermissionGranted();
+        Bootstrapper.Instance!.RetryBackendNow();
+        app.Advance(3);
+        Assert.DoesNotContain(app.Http.Requests, r => r.Url.AbsolutePath == "/health");
+        Assert.Equal("BootScene", app.Engine.Scenes.Active.Name);
+    }
+
+    [Fact]
+    public void A_globally_banned_account_loses_its_login_and_can_only_quit()
+    {
+        using var app = new TestApp().Healthy().SignedInPlayer();
+        app.Http.On(HttpMethod.Get, "/api/me/full", 403, """{"success":false,"message":"banned","code":"GLOBAL_BANNED"}""");
+        app.Load("BootScene");
+        app.StepUntil(() => app.IsShown("BootPopup"));
+
+        Assert.Equal("مسدود", app.Text("TitleText"));
+        Assert.False(TokenManager.HasLogin());
+        app.Click("BootPopupButton");
+        Assert.Equal(0, app.System.QuitCode);
+    }
+
+    [Theory]
+    [InlineData(200, "<html>not json</html>")]
+    [InlineData(200, """{"success":false}""")]
+    [InlineData(500, """{"success":false,"message":"boom"}""")]
+    public void A_profile_that_cannot_be_used_clears_the_saved_login_and_opens_sign_in(int status, string body)
+    {
+        using var app = new TestApp().Healthy().SignedInPlayer();
+        app.Http.On(HttpMethod.Get, "/api/playerProfile/profile", status, body);
+        app.Load("BootScene");
+        app.StepUntil(() => app.IsShown("LoginPanel"));
+        Assert.False(TokenManager.HasLogin());
+    }
+
+    [Fact]
+    public void With_no_server_configured_the_network_popup_retries_and_a_second_press_starts_no_second_run()
+    {
+        using var app = new TestApp(options: new AppOptions { ServerUrls = [] }).Healthy();
+        app.Load("BootScene");
+        app.StepUntil(() => app.IsShown("BootPopup"));
+        Assert.Equal("Network Error", app.Text("TitleText"));
+
+        app.Click("BootPopupButton");
+        Assert.False(app.IsShown("BootPopup"));
+        app.Advance(0.5);
+        Assert.True(app.IsShown("BootPopup"));
+    }
+
+    [Theory]
+    [InlineData(0.05f, "5%")]
+    [InlineData(1.7f, "100%")]
+    [InlineData(-0.3f, "0%")]
+    [InlineData(0.125f, "12%")]
+    public void The_boot_screen_shows_progress_as_a_whole_percentage_and_the_version(float progress, string percent)
+    {
+        using var app = new TestApp();
+        app.System.VersionCode = 7;
+        app.Load("BootScene");
+        BootUIController.Instance!.UpdateProgress(progress, "در حال آماده‌سازی");
+        app.Step();
+        Assert.Equal(percent, app.Text("ProgressPercent"));
+        Assert.Equal("v1.0.0 (7)", app.Text("Version"));
+    }
+
+    [Fact]
+    public void Losing_the_network_covers_the_screen_until_it_returns()
+    {
+        using var app = new TestApp().Healthy();
+        app.System.IsInternetReachable = false;
+        app.Load("BootScene");
+        app.Step();
+        Assert.True(app.IsShown("SpinnerPanel"));
+        Assert.Equal(EssentialPermissionManager.OfflineText, app.Text("SpinnerText"));
+        Assert.True(app.IsShown("RetryButton"));
+
+        app.System.IsInternetReachable = true;
+        app.Click("RetryButton");
+        Assert.False(app.IsShown("SpinnerPanel"));
+    }
+
+    [Fact]
+    public void A_refused_microphone_asks_three_times_then_blocks_until_granted_from_the_settings()
+    {
+        using var app = new TestApp().Healthy();
+        app.System.HasMicrophonePermission = false;
+        app.Load("BootScene");
+        app.StepUntil(() => app.IsShown("BootPopup"));
+        Assert.Equal("دسترسی به میکروفون", app.Text("TitleText"));
+
+        app.Click("BootPopupButton");
+        Assert.Equal(1, app.System.SettingsOpened);
+        app.System.HasMicrophonePermission = true;
+        app.Engine.SetFocus(true);
+        app.StepUntil(() => app.IsShown("LoginPanel"));
+    }
+}

@@ -1,0 +1,169 @@
+using Quillmoor.Core.Services;
+using Quillmoor.Lobby.Core;
+using static Quillmoor.Client.Tests.Lobby.SessionRig;
+
+namespace Quillmoor.Client.Tests.Lobby;
+
+public sealed class LobbySessionRejoinTests
+{
+    [Fact]
+    public void After_a_drop_the_socket_reopens_and_the_session_rejoins_its_lobby()
+    {
+        using var rig = new SessionRig();
+        rig.Join(5, 9, Member(9, "میزبان", 1), Member(Me, "سارا", 4));
+        rig.Heard.Clear();
+
+        rig.Server.Drop();
+        rig.App.Step();
+        Assert.True(rig.Session.IsReconnecting);
+        Assert.Equal(["ReconnectStarted { LobbyId = 5 }"], rig.Heard);
+
+        rig.App.Advance(0.35);
+        rig.Server.AcceptConnection();
+        rig.App.Step();
+        Assert.Equal("""{"action":"ReconnectLobby","requestId":"2","data":{"lobbyId":5}}""", Assert.Single(rig.Server.Sent));
+        rig.Reply(Snapshot(5, 9, [Member(9, "میزبان", 1), Member(Me, "سارا", 4), Member(12, "تازه", 6)], "\"success\":true"));
+
+        Assert.Equal(["ReconnectStarted { LobbyId = 5 }", "ReconnectSucceeded { LobbyId = 5 }", "StateChanged", "ReconnectSucceeded { LobbyId = 5 }"], rig.Heard);
+        Assert.False(rig.Session.IsReconnecting);
+        Assert.Equal(3, rig.State.Members.Count);
+    }
+
+    [Fact]
+    public void A_restarted_app_rejoins_the_saved_lobby_when_its_socket_opens()
+    {
+        var folder = Directory.CreateTempSubdirectory("quillmoor-prefs-");
+        try
+        {
+            var preferences = Path.Combine(folder.FullName, "prefs.json");
+            using (var first = new SessionRig(preferencesPath: preferences))
+                first.Join(5, 9, Member(9, "میزبان", 1), Member(Me, "سارا", 4));
+
+            using var second = new SessionRig(preferencesPath: preferences);
+            Assert.Equal("""{"action":"ReconnectLobby","requestId":"1","data":{"lobbyId":5}}""", Assert.Single(second.Server.Sent));
+            second.Reply(Snapshot(5, 9, [Member(9, "میزبان", 1), Member(Me, "سارا", 4)]));
+            Assert.Equal(5, second.State.CurrentLobbyId);
+            Assert.Equal(4, second.State.GetMember(Me)!.SeatNumber);
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+
+    [Fact]
+    public void A_rejoin_whose_requests_all_fail_gives_up_after_four_and_keeps_the_saved_lobby()
+    {
+        using var rig = new SessionRig(connect: false);
+        rig.App.Engine.Preferences.SetInt("LastLobbyId", 5);
+        rig.Connect();
+        var rejoins = () => rig.Server.Sent.Count(s => s.Contains("\"ReconnectLobby\"", StringComparison.Ordinal));
+        for (var attempt = 1; attempt <= 4; attempt++)
+        {
+            Assert.Equal(attempt, rejoins());
+            rig.App.Advance(8 + 0.4 * attempt - 0.1);
+            Assert.Empty(rig.Heard);
+            rig.App.Advance(0.15);
+        }
+
+        Assert.Equal(4, rejoins());
+        Assert.Equal(["ReconnectFailed { LobbyId = 5 }"], rig.Heard);
+        Assert.Equal(5, rig.App.Engine.Preferences.GetInt("LastLobbyId"));
+    }
+
+    [Fact]
+    public void A_refused_rejoin_fails_at_once_and_one_without_success_counts_as_joined()
+    {
+        using var rig = new SessionRig(connect: false);
+        rig.App.Engine.Preferences.SetInt("LastLobbyId", 5);
+        rig.Connect();
+        rig.Reply("""{"success":false,"code":"NOT_FOUND"}""");
+        Assert.Equal(["ReconnectFailed { LobbyId = 5 }"], rig.Heard);
+        Assert.Single(rig.Server.Sent);
+
+        rig.Heard.Clear();
+        rig.Server.CloseFromServer();
+        rig.App.Advance(0.35);
+        rig.Server.AcceptConnection();
+        rig.App.Step();
+        rig.Reply(Snapshot(5, 9, [Member(9, "میزبان", 1), Member(Me, "سارا", 2)]));
+        Assert.Equal(["ReconnectStarted { LobbyId = 5 }", "ReconnectSucceeded { LobbyId = 5 }", "StateChanged", "ReconnectSucceeded { LobbyId = 5 }"], rig.Heard);
+    }
+
+    [Fact]
+    public void A_rejoin_asks_the_voice_facade_to_reconnect()
+    {
+        using var rig = new SessionRig(connect: false);
+        var voice = new RecordingVoiceFacade();
+        GameServices.Register<IVoiceManager>(voice);
+        rig.App.Engine.Preferences.SetInt("LastLobbyId", 5);
+        rig.Connect();
+        rig.Reply(Snapshot(5, 9, [Member(Me, "سارا", 2)]));
+        Assert.Equal([(5L, true)], voice.Connects);
+    }
+
+    [Fact]
+    public void A_drop_outside_any_lobby_publishes_nothing()
+    {
+        using var rig = new SessionRig();
+        rig.Server.Drop();
+        rig.App.Step();
+        Assert.Empty(rig.Heard);
+        Assert.False(rig.Session.IsReconnecting);
+    }
+
+    [Fact]
+    public void A_drop_in_a_created_lobby_saves_it()
+    {
+        using var rig = new SessionRig();
+        _ = rig.Session.CreateLobby(new() { lobbyName = "x" });
+        rig.Reply(Snapshot(11, Me, [Member(Me, "سارا", 1)]));
+        Assert.False(rig.App.Engine.Preferences.HasKey("LastLobbyId"));
+        rig.Server.Drop();
+        rig.App.Step();
+        Assert.Equal(11, rig.App.Engine.Preferences.GetInt("LastLobbyId"));
+    }
+
+    [Fact]
+    public void Coming_back_from_the_background_reconnects_then_rejoins()
+    {
+        using var rig = new SessionRig(connect: false);
+        rig.App.Engine.SetPaused(false);
+        rig.App.Step();
+        Assert.Empty(rig.App.Sockets.Connections);
+
+        rig.App.Engine.Preferences.SetInt("LastLobbyId", 5);
+        rig.App.Engine.Preferences.SetString("jwt", "old.token");
+        rig.App.Engine.SetFocus(true);
+        rig.App.Step();
+        Assert.Equal("ws://127.0.0.1:5280/ws/v1/cafe?token=old.token", rig.Server.Url.OriginalString);
+        rig.Server.AcceptConnection();
+        rig.App.Step();
+        Assert.Equal("ReconnectLobby", rig.LastAction);
+    }
+
+    [Theory]
+    [InlineData("""{"success":false}""", "ReconnectFailed { LobbyId = 5 }")]
+    [InlineData("""{"lobbyId":5,"members":[]}""", "StateChanged")]
+    public void A_single_rejoin_announces_success_only_for_a_reply_that_is_no_refusal(string reply, string first)
+    {
+        using var rig = new SessionRig();
+        rig.Join(5, 9, Member(9, "میزبان", 1), Member(Me, "سارا", 4));
+        rig.Heard.Clear();
+        rig.Session.TryReconnectOnce();
+        rig.Reply(reply);
+        Assert.Equal(first, rig.Heard[0]);
+        Assert.Equal(first.StartsWith("Reconnect", StringComparison.Ordinal), !rig.Heard.Contains("ReconnectSucceeded { LobbyId = 5 }"));
+    }
+
+    private sealed class RecordingVoiceFacade : IVoiceManager
+    {
+        public List<(long LobbyId, bool Force)> Connects { get; } = [];
+
+        public void ConnectIfNeeded(long lobbyId, bool force) => Connects.Add((lobbyId, force));
+
+        public void Disconnect()
+        {
+        }
+    }
+}

@@ -1,0 +1,55 @@
+using Game.Shared.Contracts;
+using Quillmoor.TestSupport.Lobby;
+using Quillmoor.TestSupport.Server;
+
+namespace Quillmoor.LocalServer.Tests.Lobby;
+
+/// <summary>A section's lobby list: sent on joining the section and again when a lobby of it changes.</summary>
+public sealed class SectionTests
+{
+    [Fact]
+    public async Task A_watcher_gets_the_list_and_its_changes_until_the_lobby_closes()
+    {
+        await using var server = await RunningServer.StartAsync();
+        await using var watcher = await ScriptedPlayer.SignUpAsync(server, "watcher");
+        await using var host = await ScriptedPlayer.SignUpAsync(server, "hostess");
+        await using var guest = await ScriptedPlayer.SignUpAsync(server, "guest01");
+
+        (await watcher.SendAsync(CafeActions.JoinSection, new { sectionId = 1, search = (string?)null })).EnsureSuccess();
+        var empty = await watcher.NextPushAsync(CafeEvents.Snapshot.SectionLobbyList);
+        var lobbyId = await host.CreateLobbyAsync(password: "2468");
+        await guest.JoinAsync(lobbyId, "2468");
+        await guest.SitAsync(4);
+        var filled = await watcher.NextPushAsync(CafeEvents.Snapshot.SectionLobbyList, p => Cards(p).Any(c => c.GetProperty("currentPlayers").GetInt32() == 2));
+        (await host.SendAsync(CafeActions.CloseLobby, new { lobbyId })).EnsureSuccess();
+        var gone = await watcher.NextPushAsync(CafeEvents.Snapshot.SectionLobbyList, p => Cards(p).Count == 0);
+
+        Assert.Empty(Cards(empty));
+        var card = Assert.Single(Cards(filled));
+        Assert.Equal((lobbyId, "hostess کافه", true, 19), (card.GetProperty("lobbyId").GetInt64(), card.GetProperty("hostName").GetString(), card.GetProperty("isPrivate").GetBoolean(), card.GetProperty("maxPlayers").GetInt32()));
+        Assert.Equal("پدرخوانده کلاسیک", card.GetProperty("scenarioTitle").GetString());
+        Assert.Empty(Cards(gone));
+    }
+
+    [Fact]
+    public async Task A_search_narrows_the_list_and_other_sections_are_apart()
+    {
+        await using var server = await RunningServer.StartAsync();
+        await using var watcher = await ScriptedPlayer.SignUpAsync(server, "watcher");
+        await using var first = await ScriptedPlayer.SignUpAsync(server, "hostess");
+        await using var second = await ScriptedPlayer.SignUpAsync(server, "another");
+        await first.CreateLobbyAsync();
+        await second.CreateLobbyAsync();
+        await using var elsewhere = await ScriptedPlayer.SignUpAsync(server, "faraway");
+        await elsewhere.CreateLobbyAsync(section: 3);
+
+        (await watcher.SendAsync(CafeActions.JoinSection, new { sectionId = 1, search = "another" })).EnsureSuccess();
+        var narrowed = await watcher.NextPushAsync(CafeEvents.Snapshot.SectionLobbyList);
+        var badSection = await watcher.SendAsync(CafeActions.JoinSection, new { sectionId = 0, search = (string?)null });
+
+        Assert.Equal(["کافه another"], Cards(narrowed).Select(c => c.GetProperty("lobbyName").GetString()));
+        Assert.Equal(CafeErrors.InvalidSection, badSection.Code);
+    }
+
+    private static List<System.Text.Json.JsonElement> Cards(CafePush push) => [.. push.Data.GetProperty("lobbies").EnumerateArray()];
+}
