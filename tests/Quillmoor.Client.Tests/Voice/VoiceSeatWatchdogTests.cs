@@ -55,7 +55,7 @@ public sealed class VoiceSeatWatchdogTests
                 break;
             case Picture.NoPlayer:
                 rig.Me.IsSpectator = true;
-                rig.App.Engine.Preferences.DeleteKey("player_id");
+                PlayerDataManager.Current!.Player = null;
                 break;
         }
         rig.App.Engine.Time.TimeScale = 0;

@@ -31,7 +31,7 @@ internal sealed class VoiceRig : IDisposable
     {
         Rooms = new FakeVoiceRoomFactory(username);
         App = new TestApp(audio: Device);
-        App.Engine.Preferences.SetString("player_id", playerId.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        Tests.Lobby.LocalPlayers.SignIn(App.Engine, playerId, username);
         App.Engine.Scenes.Register("VoiceRigScene", scene => ScreenShell.Create(scene, "VoiceRig"));
         App.Load("VoiceRigScene");
         if (fakeRooms)
