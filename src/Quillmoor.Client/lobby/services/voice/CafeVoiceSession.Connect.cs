@@ -54,7 +54,9 @@ public sealed partial class CafeVoiceSession
         catch (Exception e)
         {
             Log.Warning("[CafeVoice] " + e.Message);
-            AndroidAudioMode.ExitVoiceMode();
+            // An attempt that a leave overtook has no say over the routing of whatever came after it.
+            if (generation == _generation)
+                AndroidAudioMode.ExitVoiceMode();
         }
         finally
         {
