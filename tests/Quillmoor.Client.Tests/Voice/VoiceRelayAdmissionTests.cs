@@ -10,13 +10,12 @@ public sealed class VoiceRelayAdmissionTests
     public async Task A_seated_players_token_names_the_lobbys_room_at_the_relay_beside_the_server()
     {
         await using var cafe = await CafeOnServer.StartAsync();
-        var reply = await cafe.VoiceTokenAsync(cafe.BobWire);
+        var reply = (await cafe.VoiceTokenAsync(cafe.Guest)).EnsureSuccess();
 
-        Assert.True((bool)reply["success"]!);
-        Assert.Equal($"{cafe.RelayUrl}?room=cafe-{cafe.LobbyId}", (string)reply["url"]!);
+        Assert.Equal($"{cafe.RelayUrl}?room=cafe-{cafe.LobbyId}", reply["url"].GetString());
         var room = await cafe.JoinAsync(reply);
         Assert.True(room.IsConnected);
-        Assert.Equal("bobak", room.LocalParticipant!.Identity);
+        Assert.Equal(cafe.Guest.Username, room.LocalParticipant!.Identity);
     }
 
     public enum Removal
@@ -35,27 +34,27 @@ public sealed class VoiceRelayAdmissionTests
     public async Task A_player_who_loses_the_seat_is_taken_out_of_the_room_and_their_token_no_longer_admits_them(Removal removal)
     {
         await using var cafe = await CafeOnServer.StartAsync();
-        var reply = await cafe.VoiceTokenAsync(cafe.BobWire);
-        var bob = await cafe.JoinAsync(reply);
+        var reply = (await cafe.VoiceTokenAsync(cafe.Guest)).EnsureSuccess();
+        var guest = await cafe.JoinAsync(reply);
 
         switch (removal)
         {
             case Removal.SentBehindTheGlass:
-                await cafe.AliceWire.OkAsync("ForceToSpectator", new { lobbyId = cafe.LobbyId, targetPlayerId = cafe.Bob.PlayerId });
+                (await cafe.Host.ActOnAsync("ForceToSpectator", cafe.Guest.PlayerId)).EnsureSuccess();
                 break;
             case Removal.Kicked:
-                await cafe.AliceWire.OkAsync("Kick", new { lobbyId = cafe.LobbyId, targetPlayerId = cafe.Bob.PlayerId });
+                (await cafe.Host.ActOnAsync("Kick", cafe.Guest.PlayerId)).EnsureSuccess();
                 break;
             case Removal.Left:
-                await cafe.BobWire.OkAsync("LeaveLobby", new { lobbyId = cafe.LobbyId });
+                (await cafe.Guest.SendAsync("LeaveLobby", new { lobbyId = cafe.LobbyId })).EnsureSuccess();
                 break;
             case Removal.VoiceSwitchedOff:
-                await cafe.AliceWire.OkAsync("UpdateSettings", new { lobbyId = cafe.LobbyId, settings = new { isVoiceEnabled = false } });
+                (await cafe.Host.SendAsync("UpdateSettings", new { lobbyId = cafe.LobbyId, settings = new { isVoiceEnabled = false } })).EnsureSuccess();
                 break;
         }
 
-        await Poll.UntilAsync(() => bob.State == VoiceConnectionState.Disconnected, "bob's room ends", cafe.Frame);
-        Assert.Equal(VoiceCloseReason.Removed, bob.CloseReason);
+        await Poll.UntilAsync(() => guest.State == VoiceConnectionState.Disconnected, "the guest's room ends", cafe.Frame);
+        Assert.Equal(VoiceCloseReason.Removed, guest.CloseReason);
         var refused = await Assert.ThrowsAsync<VoiceRoomException>(() => cafe.JoinAsync(reply));
         Assert.Equal(VoiceCloseReason.NotAdmitted, refused.Reason);
     }
@@ -64,39 +63,39 @@ public sealed class VoiceRelayAdmissionTests
     public async Task A_host_lock_silences_the_players_tracks_for_the_others_until_it_is_lifted()
     {
         await using var cafe = await CafeOnServer.StartAsync();
-        var alice = await cafe.JoinAsync(await cafe.VoiceTokenAsync(cafe.AliceWire));
-        var bob = await cafe.JoinAsync(await cafe.VoiceTokenAsync(cafe.BobWire));
-        var microphone = bob.CreateMicrophoneTrack("lobby_mic");
+        var host = await cafe.JoinAsync((await cafe.VoiceTokenAsync(cafe.Host)).EnsureSuccess());
+        var guest = await cafe.JoinAsync((await cafe.VoiceTokenAsync(cafe.Guest)).EnsureSuccess());
+        var microphone = guest.CreateMicrophoneTrack("lobby_mic");
         microphone.SetMuted(false);
-        bob.LocalParticipant!.PublishTrack(microphone);
-        await Poll.UntilAsync(() => alice.RemoteParticipants.SingleOrDefault()?.AudioTracks.Count == 1, "alice sees bob's track", cafe.Frame);
-        var track = alice.RemoteParticipants[0].AudioTracks[0];
+        guest.LocalParticipant!.PublishTrack(microphone);
+        await Poll.UntilAsync(() => host.RemoteParticipants.SingleOrDefault()?.AudioTracks.Count == 1, "the host sees the guest's track", cafe.Frame);
+        var track = host.RemoteParticipants[0].AudioTracks[0];
         Assert.False(track.IsMuted);
 
-        await cafe.AliceWire.OkAsync("MicLock", new { lobbyId = cafe.LobbyId, targetPlayerId = cafe.Bob.PlayerId, on = true });
-        await Poll.UntilAsync(() => track.IsMuted, "bob's track is silenced", cafe.Frame);
-        await cafe.AliceWire.OkAsync("MicLock", new { lobbyId = cafe.LobbyId, targetPlayerId = cafe.Bob.PlayerId, on = false });
-        await Poll.UntilAsync(() => !track.IsMuted, "bob's track is heard again", cafe.Frame);
+        (await cafe.Host.SendAsync("MicLock", new { lobbyId = cafe.LobbyId, targetPlayerId = cafe.Guest.PlayerId, on = true })).EnsureSuccess();
+        await Poll.UntilAsync(() => track.IsMuted, "the guest's track is silenced", cafe.Frame);
+        (await cafe.Host.SendAsync("MicLock", new { lobbyId = cafe.LobbyId, targetPlayerId = cafe.Guest.PlayerId, on = false })).EnsureSuccess();
+        await Poll.UntilAsync(() => !track.IsMuted, "the guest's track is heard again", cafe.Frame);
     }
 
     [Fact]
     public async Task A_player_behind_the_glass_gets_no_token()
     {
         await using var cafe = await CafeOnServer.StartAsync();
-        await cafe.BobWire.OkAsync("LeaveCafeSeat", new { lobbyId = cafe.LobbyId });
-        var reply = await cafe.VoiceTokenAsync(cafe.BobWire);
-        Assert.False((bool)reply["success"]!);
-        Assert.False(reply.ContainsKey("token"));
+        (await cafe.Guest.SendAsync("LeaveCafeSeat", new { lobbyId = cafe.LobbyId })).EnsureSuccess();
+        var reply = await cafe.VoiceTokenAsync(cafe.Guest);
+        Assert.False(reply.Success);
+        Assert.False(reply.Payload.TryGetProperty("token", out _));
     }
 
     [Fact]
     public async Task The_test_screens_token_opens_only_a_test_room_and_a_lobby_token_never_a_test_room()
     {
         await using var cafe = await CafeOnServer.StartAsync();
-        var test = await cafe.Server.GetAsync("/api/livekit/token?lobbyId=1", cafe.Bob.Token);
+        var test = await cafe.Server.GetAsync("/api/livekit/token?lobbyId=1", cafe.Guest.Account.Token);
         Assert.True(test.Success);
         var testToken = test.Data.GetString()!;
-        var lobbyToken = (string)(await cafe.VoiceTokenAsync(cafe.AliceWire))["token"]!;
+        var lobbyToken = (await cafe.VoiceTokenAsync(cafe.Host)).EnsureSuccess()["token"].GetString()!;
 
         var tester = await cafe.JoinAsync(cafe.RelayUrl, testToken);
         Assert.True(tester.IsConnected);
@@ -111,7 +110,7 @@ public sealed class VoiceRelayAdmissionTests
     public async Task A_token_is_short_lived()
     {
         await using var cafe = await CafeOnServer.StartAsync();
-        var reply = await cafe.VoiceTokenAsync(cafe.BobWire);
+        var reply = (await cafe.VoiceTokenAsync(cafe.Guest)).EnsureSuccess();
         cafe.Server.Clock.Advance(TimeSpan.FromMinutes(3));
         var refused = await Assert.ThrowsAsync<VoiceRoomException>(() => cafe.JoinAsync(reply));
         Assert.Equal(VoiceCloseReason.TokenRejected, refused.Reason);

@@ -1,6 +1,6 @@
-using System.Text.Json.Nodes;
 using Microsoft.Extensions.DependencyInjection;
 using Quillmoor.LocalServer.Voice;
+using Quillmoor.TestSupport.Lobby;
 using Quillmoor.TestSupport.Server;
 using Quillmoor.Voice.Relay;
 using Quillmoor.Voice.Rooms;
@@ -8,8 +8,8 @@ using Quillmoor.Voice.Rooms;
 namespace Quillmoor.Client.Tests.Voice.Support;
 
 /// <summary>
-/// The real local server with a lobby on it: alice created it and holds seat 1, bob joined and
-/// took seat 2 (bob is "bobak"); both talk to it over the lobby socket as the app does.
+/// The real local server with a lobby of two scripted players on it: the host on seat 1 and a guest
+/// on seat 2. Voice rooms joined here are the relay's own client, driven by the test.
 /// </summary>
 internal sealed class CafeOnServer : IAsyncDisposable
 {
@@ -21,19 +21,21 @@ internal sealed class CafeOnServer : IAsyncDisposable
 
     private readonly List<IVoiceRoom> _rooms = [];
 
-    private CafeOnServer(RunningServer server) => Server = server;
+    private CafeOnServer(RunningServer server, ScriptedRoom lobby)
+    {
+        Server = server;
+        Lobby = lobby;
+    }
 
     public RunningServer Server { get; }
 
-    public SignedIn Alice { get; private set; } = null!;
+    public ScriptedRoom Lobby { get; }
 
-    public SignedIn Bob { get; private set; } = null!;
+    public ScriptedPlayer Host => Lobby.Host;
 
-    public LobbyWire AliceWire { get; private set; } = null!;
+    public ScriptedPlayer Guest => Lobby[1];
 
-    public LobbyWire BobWire { get; private set; } = null!;
-
-    public long LobbyId { get; private set; }
+    public long LobbyId => Lobby.LobbyId;
 
     public VoiceTokenService Tokens => Server.Handle.Services.GetRequiredService<VoiceTokenService>();
 
@@ -41,30 +43,14 @@ internal sealed class CafeOnServer : IAsyncDisposable
 
     public static async Task<CafeOnServer> StartAsync()
     {
-        var cafe = new CafeOnServer(await RunningServer.StartAsync());
-        cafe.Alice = await cafe.Server.RegisterAsync("alice", "09120000007");
-        cafe.Bob = await cafe.Server.RegisterAsync("bobak", "09120000008");
-        cafe.AliceWire = await LobbyWire.ConnectAsync(cafe.Server.BaseAddress, cafe.Alice.Token);
-        cafe.BobWire = await LobbyWire.ConnectAsync(cafe.Server.BaseAddress, cafe.Bob.Token);
-        var created = await cafe.AliceWire.OkAsync("CreateLobby", new
-        {
-            lobbyName = "کافه alice",
-            scenarioName = "GodfatherClassic",
-            scenarioCapacity = 10,
-            serverId = 1,
-            maxPlayers = 19,
-            isVoiceEnabled = true,
-        });
-        cafe.LobbyId = (long)created["data"]!["lobbyId"]!;
-        await cafe.BobWire.OkAsync("JoinLobby", new { lobbyId = cafe.LobbyId, password = (string?)null });
-        await cafe.BobWire.OkAsync("TakeCafeSeat", new { lobbyId = cafe.LobbyId, seatNumber = 2 });
-        return cafe;
+        var server = await RunningServer.StartAsync();
+        return new CafeOnServer(server, await ScriptedRoom.FillAsync(server, 2));
     }
 
     /// <summary>The player's "GetLiveKitToken" reply.</summary>
-    public Task<JsonObject> VoiceTokenAsync(LobbyWire wire) => wire.CommandAsync("GetLiveKitToken", new { lobbyId = LobbyId });
+    public Task<CafeReply> VoiceTokenAsync(ScriptedPlayer player) => player.SendAsync("GetLiveKitToken", new { lobbyId = LobbyId });
 
-    /// <summary>A voice room joined with the token and address of a reply; it fails as the relay refuses.</summary>
+    /// <summary>A voice room joined with a token at an address; it fails as the relay refuses.</summary>
     public async Task<IVoiceRoom> JoinAsync(string url, string token)
     {
         var room = new RelayVoiceRoom(QuickRooms);
@@ -73,7 +59,7 @@ internal sealed class CafeOnServer : IAsyncDisposable
         return room;
     }
 
-    public async Task<IVoiceRoom> JoinAsync(JsonObject tokenReply) => await JoinAsync((string)tokenReply["url"]!, (string)tokenReply["token"]!);
+    public Task<IVoiceRoom> JoinAsync(CafeReply tokenReply) => JoinAsync(tokenReply["url"].GetString()!, tokenReply["token"].GetString()!);
 
     public void Frame()
     {
@@ -85,8 +71,7 @@ internal sealed class CafeOnServer : IAsyncDisposable
     {
         foreach (var room in _rooms)
             room.Dispose();
-        await AliceWire.DisposeAsync();
-        await BobWire.DisposeAsync();
+        await Lobby.DisposeAsync();
         await Server.DisposeAsync();
     }
 }
