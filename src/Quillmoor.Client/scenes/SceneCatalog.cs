@@ -14,5 +14,6 @@ public static class SceneCatalog
         Game.Client.Shop.ShopPanelBuilder.Register(engine);
         CafeSceneBuilder.Register(engine);
         engine.Scenes.Register(GameTableSceneBuilder.SceneName, GameTableSceneBuilder.Build);
+        engine.Scenes.Register(VoiceTestSceneBuilder.SceneName, VoiceTestSceneBuilder.Build);
     }
 }

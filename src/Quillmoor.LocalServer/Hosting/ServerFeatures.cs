@@ -19,6 +19,7 @@ internal static class ServerFeatures
         new ProfilesFeature(),
         new NotificationsFeature(),
         new StoreFeature(),
+        new Voice.VoiceFeature(),
         new LobbyFeature(),
     ];
 }
