@@ -1,5 +1,6 @@
 using Quillmoor.Engine.Scenes;
 using Quillmoor.Engine.Text;
+using Quillmoor.Engine.Text.Bidi;
 using Quillmoor.Engine.UI;
 using Quillmoor.Engine.UI.Controls;
 using Quillmoor.Engine.UI.Layout;
@@ -54,6 +55,7 @@ public static partial class MainMenuSceneBuilder
         var words = Kit.Column(row, "PlayerWords", Spacing.XS);
         Kit.Size(words, flexibleWidth: 1);
         menu.txtName = Kit.Line(words, "PlayerName", "", TextKind.Heading);
+        menu.txtName.Direction = BidiDirection.RightToLeft;
         var handle = Kit.LatinLine(words, "PlayerHandle", "", TextKind.Small, Palette.TextMuted);
         handle.Align = TextAlign.End;
         var levelRow = Kit.Row(words, "LevelRow", Spacing.S);

@@ -1,5 +1,6 @@
 using Quillmoor.Engine.Scenes;
 using Quillmoor.Engine.Text;
+using Quillmoor.Engine.Text.Bidi;
 using Quillmoor.Engine.UI;
 using Quillmoor.Engine.UI.Layout;
 using Quillmoor.Modules.Identity.Profile;
@@ -44,6 +45,7 @@ public static partial class ProfilePanelBuilder
         var names = Kit.Column(header, "ProfileNames", Spacing.XS);
         Kit.Size(names, flexibleWidth: 1);
         var displayName = Kit.Line(names, "ProfileDisplayName", "", TextKind.Heading);
+        displayName.Direction = BidiDirection.RightToLeft;
         var username = Kit.LatinLine(names, "ProfileUsername", "", TextKind.Body, Palette.TextMuted);
         username.Align = TextAlign.End;
         var facts = Kit.Row(names, "ProfileFacts", Spacing.S);

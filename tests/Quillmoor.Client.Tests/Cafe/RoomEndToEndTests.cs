@@ -27,7 +27,7 @@ public sealed class RoomEndToEndTests
 
         var policy = new NetworkPolicy();
         using var http = new SystemHttpTransport(policy);
-        using var app = new TestApp(network: http, webSockets: new SystemWebSocketFactory(policy));
+        using var app = new TestApp(network: http, socketNetwork: new SystemWebSocketFactory(policy));
         LocalPlayers.SignIn(app.Engine, sara.PlayerId, sara.Username);
         app.Load(LobbyRoomOpener.CafeScene);
         var session = LobbySessionManager.EnsureExists();

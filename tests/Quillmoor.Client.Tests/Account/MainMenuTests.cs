@@ -1,0 +1,121 @@
+using Quillmoor.Client.Tests.Boot;
+using Quillmoor.Core.Events;
+using Quillmoor.Core.Services;
+using Quillmoor.Modules.Identity.Profile;
+using Quillmoor.Modules.Lobby;
+using Quillmoor.TestSupport.App;
+
+namespace Quillmoor.Client.Tests.Account;
+
+public sealed class MainMenuTests
+{
+    private static TestApp Menu()
+    {
+        var app = new TestApp().Healthy().SignedInPlayer();
+        app.Load("BootScene");
+        app.StepUntil(() => app.IsShown("StartGameButton"));
+        app.Step();
+        return app;
+    }
+
+    [Fact]
+    public void The_header_shows_the_profile_as_the_menu_and_the_strip_each_write_it()
+    {
+        using var app = Menu();
+        Assert.Equal(("سارا", "Lv.7", "1250", "40", "3"),
+            (app.Text("PlayerName"), app.Text("PlayerLevelText"), app.Text("CoinsAmount"), app.Text("GemsAmount"), app.Text("TicketsAmount")));
+        Assert.Equal(("sara_k", "50 / 200", "120 RP", "MMR: 1340"),
+            (app.Text("PlayerHandle"), app.Text("PlayerXpText"), app.Text("RankPoints"), app.Text("RankMmr")));
+        Assert.Equal(0.25f, app.Find("PlayerXpBar").Find("Fill")!.GetComponent<Engine.UI.Image>()!.FillAmount);
+
+        Events.Publish(new ShopWalletChangedEvent(42, 900, 12, app.Engine.Time.UtcNow));
+        Assert.Equal(("900", "12"), (app.Text("CoinsAmount"), app.Text("GemsAmount")));
+    }
+
+    [Theory]
+    [InlineData("StartGameButton")]
+    [InlineData("ShopButton")]
+    [InlineData("AddGems")]
+    [InlineData("SettingsButton")]
+    [InlineData("DailyButton")]
+    [InlineData("FriendsButton")]
+    public void Buttons_of_what_is_not_built_yet_say_it_comes_later(string button)
+    {
+        using var app = Menu();
+        app.Click(button);
+        Assert.Equal(("اطلاع", MainMenuController.ComingSoon), (app.Text("TitleText"), app.Text("MessageText")));
+    }
+
+    [Fact]
+    public void Logout_ends_the_accounts_sessions_forgets_the_saved_lobby_and_returns_to_sign_in()
+    {
+        using var app = Menu();
+        var lobby = new FakeLobby();
+        LogoutParticipants.Register(lobby);
+        app.Engine.Preferences.SetString(MainMenuController.LastLobbyKey, "77");
+        var loggedOut = new List<PlayerLoggedOutEvent>();
+        Events.Subscribe<PlayerLoggedOutEvent>(loggedOut.Add);
+
+        app.Click("SideMenuToggle");
+        app.Advance(0.3);
+        app.Click("LogoutButton");
+        app.StepUntil(() => app.IsShown("LoginPanel"));
+
+        Assert.Equal(1, lobby.Ended);
+        Assert.False(app.Engine.Preferences.HasKey(MainMenuController.LastLobbyKey));
+        Assert.False(TokenManager.HasLogin());
+        Assert.Null(PlayerDataManager.Current!.Player);
+        Assert.Single(loggedOut);
+    }
+
+    [Fact]
+    public void The_menu_opens_the_lobby_socket_with_the_saved_token_when_a_lobby_link_exists()
+    {
+        using var app = new TestApp().Healthy().SignedInPlayer();
+        var lobby = new FakeLobby();
+        app.Load("BootScene");
+        app.Step();
+        GameServices.Register<ILobbyLink>(lobby);
+        app.StepUntil(() => app.IsShown("StartGameButton"));
+        app.Step();
+        Assert.Equal(("eyJ.saved", "ws://127.0.0.1:5280/ws/v1/cafe"), lobby.Connected);
+    }
+
+    [Fact]
+    public void When_two_profiles_are_asked_for_the_last_one_is_shown_whichever_reply_comes_last()
+    {
+        using var app = Menu();
+        var first = new TaskCompletionSource<Engine.Net.HttpResult>(TaskCreationOptions.RunContinuationsAsynchronously);
+        app.Http.On(HttpMethod.Get, "/api/profile/7", _ => first.Task);
+        app.Http.On(HttpMethod.Get, "/api/profile/8", 200, """{"success":true,"data":{"playerId":8,"displayName":"نیما","username":"nima"}}""");
+        var panel = ProfilePanelController.Ensure();
+        panel.OpenPublic(7);
+        panel.OpenPublic(8);
+        app.StepUntil(() => app.IsShown("OverviewPage"));
+        first.SetResult(Engine.Net.HttpResult.Response(200, """{"success":true,"data":{"playerId":7,"displayName":"مینا"}}"""));
+        app.Advance(0.2);
+
+        Assert.Equal(("نیما", "", "ID: 8"), (app.Text("ProfileDisplayName"), app.Text("ProfileUsername"), app.Text("ProfilePlayerId")));
+        Assert.False(app.IsShown("TabButton4"));
+        Assert.False(app.IsShown("SpinnerPanel"));
+        panel.OpenPublic(0);
+        Assert.Equal(8, panel.Profile!.playerId);
+    }
+
+    private sealed class FakeLobby : ILogoutParticipant, ILobbyLink
+    {
+        public int Ended { get; private set; }
+
+        public (string Token, string Url)? Connected { get; private set; }
+
+        public bool IsConnected => Connected is not null;
+
+        public void EndSession() => Ended++;
+
+        public Task<bool> ConnectAsync(string token, string webSocketUrl)
+        {
+            Connected = (token, webSocketUrl);
+            return Task.FromResult(true);
+        }
+    }
+}
