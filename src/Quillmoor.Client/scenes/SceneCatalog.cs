@@ -12,6 +12,7 @@ public static class SceneCatalog
         engine.Scenes.Register(Bootstrapper.MainMenuScene, MainMenuSceneBuilder.Build);
         ProfilePanelBuilder.Register(engine);
         CafeSceneBuilder.Register(engine);
+        engine.Scenes.Register(VoiceTestSceneBuilder.SceneName, VoiceTestSceneBuilder.Build);
         engine.Scenes.Register(GameTableSceneBuilder.SceneName, GameTableSceneBuilder.Build);
     }
 }
