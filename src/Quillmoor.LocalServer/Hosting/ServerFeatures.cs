@@ -20,6 +20,10 @@ internal static class ServerFeatures
         new NotificationsFeature(),
         new StoreFeature(),
         new Voice.VoiceFeature(),
+<<<<<<< HEAD
         new LobbyFeature(),
+=======
+        new Lobby.LobbyFeature(),
+>>>>>>> moderation
     ];
 }

@@ -1,5 +1,4 @@
 using Quillmoor.Client.Tests.Lobby;
-using Quillmoor.Core.Services;
 using Quillmoor.Engine.Scenes;
 using Quillmoor.Lobby.Core;
 using Quillmoor.Lobby.Network;
@@ -62,14 +61,15 @@ public sealed class TablesAndMiniGamesTests
         using var app = new TestApp();
         LocalPlayers.SignIn(app.Engine, 7);
         LobbySessionManager.EnsureExists().State.CurrentLobbyId = 5;
-        var voice = new TableVoice();
-        GameServices.Register<ITableVoice>(voice);
+        var voice = VoiceManager.EnsureExists();
         var tables = Tables(app);
         tables.AssignPlayerToTable(7, 3);
         tables.SetTableVoice(3, true);
+        Assert.Equal(3, voice.TableId);
         tables.SetTableVoice(2, true);
+        Assert.Equal(3, voice.TableId);
         tables.SetTableVoice(3, false);
-        Assert.Equal(["join 5 3", "leave"], voice.Calls);
+        Assert.Equal(0, voice.TableId);
     }
 
     [Fact]
@@ -97,15 +97,6 @@ public sealed class TablesAndMiniGamesTests
 
         Assert.Equal(["dice"], games.GetAvailableMiniGames());
         Assert.Equal(["started dice", "left 1", "left 2", "ended dice"], heard);
-    }
-
-    private sealed class TableVoice : ITableVoice
-    {
-        public List<string> Calls { get; } = [];
-
-        public void JoinTableVoice(long lobbyId, int tableId) => Calls.Add($"join {lobbyId} {tableId}");
-
-        public void LeaveTableVoice() => Calls.Add("leave");
     }
 
     private static TableManager Tables(TestApp app)

@@ -71,7 +71,7 @@ public sealed partial class TableManager : Component
         var lobbyId = GameServices.Get<LobbySessionManager>()?.State.CurrentLobbyId ?? 0;
         var me = GameServices.Get<PlayerDataManager>()?.Player?.id ?? 0;
         var atTable = _tablePlayers[tableId].Contains(me);
-        var voice = GameServices.Get<ITableVoice>();
+        var voice = GameServices.Get<VoiceManager>();
         if (lobbyId > 0 && active && atTable)
             voice?.JoinTableVoice(lobbyId, tableId);
         else if (!active && atTable)

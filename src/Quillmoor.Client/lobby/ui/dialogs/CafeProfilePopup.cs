@@ -1,15 +1,11 @@
 using System.Globalization;
-using Game.Client.Lobby;
 using Quillmoor.Core.Services;
-using Quillmoor.Core.UI;
 using Quillmoor.Engine.Logging;
 using Quillmoor.Engine.Scenes;
 using Quillmoor.Engine.UI;
 using Quillmoor.Engine.UI.Controls;
-using Quillmoor.Lobby.Core;
 using Quillmoor.Lobby.Network;
 using Quillmoor.Lobby.Services;
-using Quillmoor.Modules.Identity.Profile;
 
 namespace Quillmoor.Lobby.UI;
 
