@@ -11,15 +11,9 @@ public static class SceneCatalog
         engine.Scenes.Register(Bootstrapper.LoginScene, LoginSceneBuilder.Build);
         engine.Scenes.Register(Bootstrapper.MainMenuScene, MainMenuSceneBuilder.Build);
         ProfilePanelBuilder.Register(engine);
-<<<<<<< HEAD
         Game.Client.Shop.ShopPanelBuilder.Register(engine);
         CafeSceneBuilder.Register(engine);
         engine.Scenes.Register(GameTableSceneBuilder.SceneName, GameTableSceneBuilder.Build);
         engine.Scenes.Register(VoiceTestSceneBuilder.SceneName, VoiceTestSceneBuilder.Build);
-=======
-        CafeSceneBuilder.Register(engine);
-        engine.Scenes.Register(VoiceTestSceneBuilder.SceneName, VoiceTestSceneBuilder.Build);
-        engine.Scenes.Register(GameTableSceneBuilder.SceneName, GameTableSceneBuilder.Build);
->>>>>>> moderation
     }
 }

@@ -20,10 +20,6 @@ internal static class ServerFeatures
         new NotificationsFeature(),
         new StoreFeature(),
         new Voice.VoiceFeature(),
-<<<<<<< HEAD
         new LobbyFeature(),
-=======
-        new Lobby.LobbyFeature(),
->>>>>>> moderation
     ];
 }
