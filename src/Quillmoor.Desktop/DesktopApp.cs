@@ -3,6 +3,7 @@ using Quillmoor.Desktop.Audio;
 using Quillmoor.Engine.Net;
 using Quillmoor.Engine.Runtime;
 using Quillmoor.Scenes;
+using Quillmoor.Voice.Codec;
 using SDL;
 using static SDL.SDL3;
 
@@ -28,6 +29,8 @@ internal static class DesktopApp
             return 1;
         }
 
+        // The codec's first use is slow; it warms up on a worker while the window opens.
+        _ = VoiceCodec.WarmUpAsync();
         Directory.CreateDirectory(options.DataDirectory);
         using var stopping = new CancellationTokenSource();
         var servers = options.Servers.Count > 0 ? options.Servers : [LocalServerLauncher.Address];
@@ -45,7 +48,7 @@ internal static class DesktopApp
 
         using var audio = SdlAudio.Open();
         var loopbackOnly = servers.All(s => Uri.TryCreate(s, UriKind.Absolute, out var uri) && NetworkPolicy.IsLoopback(uri));
-        var system = new DesktopSystemServices(options.DataDirectory, loopbackOnly);
+        var system = new DesktopSystemServices(options.DataDirectory, loopbackOnly, audio.Output, audio.Input);
         var policy = new NetworkPolicy(options.AllowPlainHttp);
         using var http = new SystemHttpTransport(policy);
         var (pixelWidth, pixelHeight) = window.PixelSize;

@@ -1,24 +1,29 @@
 using System.Net.NetworkInformation;
 using System.Reflection;
+using Quillmoor.Desktop.Audio;
+using Quillmoor.Engine.Audio;
 using Quillmoor.Engine.Platform;
+using Quillmoor.Lobby.Services;
 using SDL;
 using static SDL.SDL3;
 
 namespace Quillmoor.Desktop;
 
 /// <summary>The system as a desktop offers it. Audio routing calls change nothing here.</summary>
-internal sealed class DesktopSystemServices : ISystemServices
+internal sealed class DesktopSystemServices : ISystemServices, IAudioSystemServices
 {
+    private readonly DesktopAudioManager _audioManager;
     private bool _keepAwake;
 
     private static readonly Version AppVersion = Assembly.GetEntryAssembly()?.GetName().Version ?? new Version(1, 0, 0);
     private readonly bool _loopbackOnly;
 
     /// <param name="loopbackOnly">True when every backend is on this computer, which is then reachable without a network.</param>
-    public DesktopSystemServices(string dataDirectory, bool loopbackOnly)
+    public DesktopSystemServices(string dataDirectory, bool loopbackOnly, IAudioOutput speaker, IAudioInput microphones)
     {
         DataDirectory = dataDirectory;
         _loopbackOnly = loopbackOnly;
+        _audioManager = new DesktopAudioManager(speaker, microphones);
     }
 
     public string DataDirectory { get; }
@@ -57,4 +62,6 @@ internal sealed class DesktopSystemServices : ISystemServices
     public void OpenAppSettings()
     {
     }
+
+    public IAudioManager GetAudioManager() => _audioManager;
 }

@@ -12,5 +12,6 @@ public static class SceneCatalog
         engine.Scenes.Register(Bootstrapper.MainMenuScene, MainMenuSceneBuilder.Build);
         ProfilePanelBuilder.Register(engine);
         CafeSceneBuilder.Register(engine);
+        engine.Scenes.Register(VoiceTestSceneBuilder.SceneName, VoiceTestSceneBuilder.Build);
     }
 }

@@ -18,6 +18,7 @@ internal static class ServerFeatures
         new ProfilesFeature(),
         new NotificationsFeature(),
         new StoreFeature(),
+        new Voice.VoiceFeature(),
         new Lobby.LobbyFeature(),
     ];
 }

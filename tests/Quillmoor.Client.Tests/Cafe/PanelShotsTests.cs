@@ -8,9 +8,13 @@ public sealed class PanelShotsTests
 {
     [Theory]
     [InlineData(540, 960, 1)]
-    [InlineData(1080, 1920, 2)]
+    [InlineData(540, 960, 2)]
     [InlineData(540, 960, 3)]
     [InlineData(540, 960, 4)]
+    [InlineData(1080, 1920, 1)]
+    [InlineData(1080, 1920, 2)]
+    [InlineData(1080, 1920, 3)]
+    [InlineData(1080, 1920, 4)]
     public void Every_panel_of_the_room_opens_over_it(int width, int height, int design)
     {
         using var rig = new CafeRig(width, height);
@@ -43,6 +47,10 @@ public sealed class PanelShotsTests
         Shot("gameseats");
         rig.Click("panelGameSlotClose");
 
+        rig.Push("SeatChanged", $$"""{"lobbyId":77,"playerId":{{FullCafe.HostId + 4}},"fromSeat":5,"toSeat":0}""");
+        rig.Push("SeatChanged", $$"""{"lobbyId":77,"playerId":{{FullCafe.HostId + 4}},"fromSeat":0,"toSeat":5}""");
+        rig.Push("MemberRemoved", $$"""{"lobbyId":77,"playerId":{{FullCafe.HostId + 18}},"displayName":"Jean-Baptiste Poquelin","reason":"kick"}""");
+        rig.Push("HostTransferred", $$"""{"lobbyId":77,"newHostId":{{CafeRig.Me}},"oldHostId":{{CafeRig.Me}}}""");
         rig.Click("btnOpenEventLog");
         Shot("eventlog");
         rig.Click("eventLogPanelGoClose");

@@ -11,7 +11,7 @@ public sealed class RoomSocialTests
         rig.Join(CafeJson.HostAndMe(mySeat: 2));
 
         rig.Click("btnEmoji");
-        var ids = LobbyRoomPanelController_New.DefaultEmoji.Select(e => e.Id).ToList();
+        var ids = EmojiArt.DefaultEmoji.Select(e => e.Id).ToList();
         Assert.All(ids, id => Assert.True(rig.App.IsShown("Emoji_" + id), id));
         Assert.All(ids, id => Assert.Same(rig.App.Engine.Resources.LoadSprite(EmojiArt.Pictures + id),
             rig.App.Find("Emoji_" + id).GetComponent<Engine.UI.Image>()!.Sprite));

@@ -82,6 +82,21 @@ public sealed class LobbySocketPingTests
         Assert.Empty(rig.App.Sockets.Connections[0].Sent);
     }
 
+    [Fact]
+    public void In_a_lobby_an_answered_ping_is_reported_to_the_server_which_need_not_answer()
+    {
+        using var rig = new SessionRig();
+        rig.Join(5, 9, SessionRig.Member(9, "میزبان", 1), SessionRig.Member(SessionRig.Me, "سارا", 2));
+        rig.App.StepUntil(() => rig.LastAction == "Ping");
+        rig.App.Advance(0.05);
+        rig.Reply("""{"success":true}""");
+
+        Assert.Matches("""^\{"action":"UpdatePing","requestId":"3","data":\{"lobbyId":5,"pingMs":(5\d|6\d)\}\}$""", rig.Server.Sent[^1]);
+        Assert.Equal("PingUpdated { PlayerId = 7, PingMs = " + rig.LastSent["data"]!["pingMs"] + " }", rig.Heard[^1]);
+        rig.App.Advance(3.1);
+        Assert.Equal(3, rig.Server.Sent.Count);
+    }
+
     private static List<LobbyEvents.PingUpdated> Record(SocketRig rig)
     {
         var reports = new List<LobbyEvents.PingUpdated>();

@@ -89,7 +89,8 @@ public sealed class HostCommandTests
             [chat.Code, like.Code, speak.Code, open.Code]);
         Assert.Equal("lock", closed.Text("mode"));
         Assert.True(seen.Data.GetProperty("on").GetBoolean());
-        Assert.Contains("\"canPublish\":false", VoiceTokenClaims(voice["token"].GetString()!), StringComparison.Ordinal);
+        // A locked guest still gets a token: the relay holds the lock and drops the guest's sound.
+        Assert.Contains($"\"room\":\"cafe-{room.LobbyId}\"", VoiceTokenClaims(voice["token"].GetString()!), StringComparison.Ordinal);
         Assert.True((await guest.SendAsync(CafeActions.SendChat, new { lobbyId = room.LobbyId, text = "سلام" })).Success);
     }
 

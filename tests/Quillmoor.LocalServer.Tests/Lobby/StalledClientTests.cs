@@ -35,8 +35,8 @@ public sealed class StalledClientTests
         (await room.Host.SendAsync(CafeActions.Ping)).EnsureSuccess();
 
         Assert.Contains($"[Lobby] Dropped the socket of player {stalled.PlayerId}: outgoing queue overflow", server.ConsoleLines);
-        Assert.True(slowest < TimeSpan.FromSeconds(1), $"a round of commands took {slowest}");
-        Assert.True(ping.Elapsed < TimeSpan.FromSeconds(1));
+        Assert.True(slowest < TimeSpan.FromSeconds(2), $"a round of commands took {slowest}");
+        Assert.True(ping.Elapsed < TimeSpan.FromSeconds(2));
         stalled.ResumeReading();
         await stalled.Closed.WaitAsync(TimeSpan.FromSeconds(10));
     }

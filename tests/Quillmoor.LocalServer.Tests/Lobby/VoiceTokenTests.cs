@@ -21,13 +21,12 @@ public sealed class VoiceTokenTests
         var parts = grant["token"].GetString()!.Split('.');
         using var claims = JsonDocument.Parse(Encoding.UTF8.GetString(Base64Url.DecodeFromChars(parts[1])));
         var body = claims.RootElement;
-        Assert.Equal(3, parts.Length);
-        Assert.Equal((room[1].Username, $"cafe-{room.LobbyId}", true), (body.GetProperty("sub").GetString(), body.GetProperty("room").GetString(), body.GetProperty("canPublish").GetBoolean()));
-        Assert.Equal(600, body.GetProperty("exp").GetInt64() - body.GetProperty("iat").GetInt64());
-        Assert.Equal(server.Clock.GetUtcNow().ToUnixTimeSeconds(), body.GetProperty("iat").GetInt64());
+        Assert.Equal((3, "v1"), (parts.Length, parts[0]));
+        Assert.Equal((room[1].Username, $"cafe-{room.LobbyId}"), (body.GetProperty("sub").GetString(), body.GetProperty("room").GetString()));
+        Assert.Equal(server.Clock.GetUtcNow().ToUnixTimeSeconds() + 120, body.GetProperty("exp").GetInt64());
         Assert.Equal(room[1].Username, grant["identity"].GetString());
         var url = new Uri(grant["url"].GetString()!);
-        Assert.Equal(("ws", server.BaseAddress.Port, "/ws/v1/voice"), (url.Scheme, url.Port, url.AbsolutePath));
+        Assert.Equal(("ws", server.BaseAddress.Port, "/voice/v1/rtc", $"?room=cafe-{room.LobbyId}"), (url.Scheme, url.Port, url.AbsolutePath, url.Query));
     }
 
     [Fact]

@@ -24,7 +24,7 @@ public sealed class TestApp : IDisposable
 
     public TestApp(int width = 540, int height = 960, FakeHttpTransport? http = null, FakeWebSocketFactory? sockets = null,
         AppOptions? options = null, string? preferencesPath = null, IHttpTransport? network = null, string? dataDirectory = null,
-        ManualAudioDevice? audio = null, IWebSocketFactory? socketNetwork = null)
+        IWebSocketFactory? socketNetwork = null, ManualAudioDevice? audio = null)
     {
         Clock = new ManualClock();
         Http = http ?? new FakeHttpTransport();

@@ -21,19 +21,20 @@ public sealed class ScriptedRoom : IAsyncDisposable
 
     public ScriptedPlayer this[int index] => Players[index];
 
-    /// <summary>Registers <paramref name="count"/> players, has the first make a lobby and the rest join it (and sit, unless told not to).</summary>
+    /// <summary>Registers <paramref name="count"/> players, has the first make a lobby and the rest join it in turn (and sit, unless told not to).</summary>
     public static async Task<ScriptedRoom> FillAsync(
         RunningServer server, int count, string prefix = "guest", bool seated = true, ScriptedPlayerOptions? options = null)
     {
         ArgumentOutOfRangeException.ThrowIfLessThan(count, 1);
         var players = await Task.WhenAll(Enumerable.Range(1, count).Select(i => ScriptedPlayer.SignUpAsync(server, $"{prefix}{i:D2}", options)));
         var lobbyId = await players[0].CreateLobbyAsync();
-        await Task.WhenAll(players.Skip(1).Select(async (guest, index) =>
+        // One after another, so the players join in index order and the host role passes on in it.
+        for (var index = 1; index < players.Length; index++)
         {
-            (await guest.JoinAsync(lobbyId)).EnsureSuccess();
+            (await players[index].JoinAsync(lobbyId)).EnsureSuccess();
             if (seated)
-                (await guest.SitAsync((short)(index + 2))).EnsureSuccess();
-        }));
+                (await players[index].SitAsync((short)(index + 1))).EnsureSuccess();
+        }
         return new ScriptedRoom(players, lobbyId);
     }
 

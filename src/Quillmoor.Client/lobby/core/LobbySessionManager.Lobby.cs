@@ -9,7 +9,7 @@ using Quillmoor.Lobby.Network;
 
 namespace Quillmoor.Lobby.Core;
 
-// Joining, creating, changing, leaving and closing a lobby, and the saved last lobby.
+// Joining, creating, changing, leaving and closing a lobby.
 public sealed partial class LobbySessionManager
 {
     public const string NotConnectedCode = "NOT_CONNECTED";
@@ -37,11 +37,11 @@ public sealed partial class LobbySessionManager
         }
         if (reply is null)
             return JoinFailed(NullResponseCode, NullResponseMessage);
-        if (Success(reply) != true)
+        if (LobbyReply.Success(reply) != true)
         {
             return JoinFailed(
-                TextOf(reply, "errorCode") ?? TextOf(reply, "code") ?? UnknownCode,
-                TextOf(reply, "error") ?? TextOf(reply, "message"));
+                LobbyReply.TextOf(reply, "errorCode") ?? LobbyReply.TextOf(reply, "code") ?? UnknownCode,
+                LobbyReply.TextOf(reply, "error") ?? LobbyReply.TextOf(reply, "message"));
         }
         _leftLobbyId = 0;
         ApplyResultSnapshot(reply);
@@ -102,61 +102,10 @@ public sealed partial class LobbySessionManager
         }
     }
 
-    private void RememberLobby(long lobbyId)
-    {
-        if (lobbyId <= 0)
-            return;
-        State.LastLobbyId = lobbyId;
-        Engine.Preferences.SetInt(LastLobbyIdKey, unchecked((int)lobbyId));
-        Engine.Preferences.Save();
-    }
-
-    private void ClearSavedLobby()
-    {
-        State.LastLobbyId = 0;
-        State.IsReconnecting = false;
-        Engine.Preferences.DeleteKey(LastLobbyIdKey);
-        Engine.Preferences.Save();
-    }
-
-    private long StoredLobbyId() => Engine.Preferences.GetInt(LastLobbyIdKey);
-
-    /// <summary>Leaves the voice room through the voice facade and the voice session, each when present.</summary>
-    private static void DisconnectVoice()
-    {
-        try
-        {
-            GameServices.Get<IVoiceManager>()?.Disconnect();
-        }
-        catch (Exception)
-        {
-            // The voice session's own leave still runs.
-        }
-        try
-        {
-            GameServices.Get<ICafeVoiceSession>()?.Disconnect();
-        }
-        catch (Exception)
-        {
-            // Nothing more to release here.
-        }
-    }
-
     private bool JoinFailed(string code, string? message)
     {
         LastJoinErrorCode = code;
         LastJoinErrorMessage = message;
         return false;
     }
-
-    /// <summary>The reply's "success" as an optional flag: true or false when it is one, else none.</summary>
-    private static bool? Success(JsonObject reply) => reply.Member("success") switch
-    {
-        JsonValue v when v.GetValueKind() == System.Text.Json.JsonValueKind.True => true,
-        JsonValue v when v.GetValueKind() == System.Text.Json.JsonValueKind.False => false,
-        JsonValue v when v.GetValueKind() == System.Text.Json.JsonValueKind.String && bool.TryParse(v.GetValue<string>(), out var flag) => flag,
-        _ => null,
-    };
-
-    private static string? TextOf(JsonObject reply, string key) => reply.ContainsKey(key) ? PushReader.TextOf(reply[key]) : null;
 }

@@ -92,7 +92,7 @@ public sealed partial class LobbySessionManager
     /// <summary>The one refusal shown here: a ban whose reply says it failed.</summary>
     private static void ShowBanRefusal(JsonObject? reply)
     {
-        if (reply is not null && Success(reply) == false)
-            LobbyPopup.Show(PopupHelper.ErrorTitle, TextOf(reply, "error") ?? BanFailedMessage);
+        if (reply is not null && LobbyReply.Success(reply) == false)
+            LobbyPopup.Show(PopupHelper.ErrorTitle, LobbyReply.TextOf(reply, "error") ?? BanFailedMessage);
     }
 }

@@ -39,7 +39,7 @@ public sealed partial class LobbySessionManager
                     await Engine.Delay(0.4 * (attempt + 1));
                 }
             }
-            if (reply is null || Success(reply) == false)
+            if (reply is null || LobbyReply.Success(reply) == false)
             {
                 LobbyLocalEvents.Publish(new LobbyEvents.ReconnectFailed(id));
                 return;
@@ -68,7 +68,7 @@ public sealed partial class LobbySessionManager
         try
         {
             var reply = await _lobbyService!.ReconnectLobby(id);
-            if (Success(reply) == false)
+            if (LobbyReply.Success(reply) == false)
             {
                 LobbyLocalEvents.Publish(new LobbyEvents.ReconnectFailed(id));
                 return;

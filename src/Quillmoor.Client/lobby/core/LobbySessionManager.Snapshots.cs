@@ -17,7 +17,7 @@ public sealed partial class LobbySessionManager
     /// </summary>
     public void ApplyResultSnapshot(JsonObject? result)
     {
-        if (result is null || Success(result) == false)
+        if (result is null || LobbyReply.Success(result) == false)
             return;
         var candidate = result["data"] as JsonObject ?? result;
         if (candidate.ContainsKey("lobbyId") || candidate.ContainsKey("members"))

@@ -11,6 +11,9 @@ public sealed partial class LobbyService
     public const string DefaultKickMessage = "شما از لابی خارج شدید.";
     public const string DefaultSpectatorMessage = "شما به پشت شیشه منتقل شدید.";
 
+    /// <summary>The server's order to leave the voice room; it stands outside the shared vocabulary.</summary>
+    public const string ForceDisconnectVoice = "ForceDisconnectVoice";
+
     /// <summary>Handles one push; a member of the wrong type throws <see cref="FormatException"/> and ends it.</summary>
     public void OnSocketMessage(string type, JsonObject data)
     {
@@ -81,7 +84,7 @@ public sealed partial class LobbyService
                 LobbyLocalEvents.Publish(new LobbyEvents.MovedToSpectator(
                     Id(data, "playerId"), Id(data, "byPlayerId"), Text(data, "message", DefaultSpectatorMessage)));
                 break;
-            case "ForceDisconnectVoice":
+            case ForceDisconnectVoice:
                 LobbyLocalEvents.Publish(new LobbyEvents.ForceDisconnectVoiceEvent(Text(data, "reason", "")));
                 break;
             case CafeEvents.Small.GameSwapRequested:

@@ -32,7 +32,8 @@ internal static class BanCommands
         var check = context.InLobby(lobbyId, (lobby, me) => Refusal(lobby, me, targetId, isGlobal));
         if (!check.Success)
             return check;
-        if (isGlobal && context.Hub.LobbyOf(targetId) != context.Hub.Find(lobbyId) && await OutsiderRefusalAsync(context, targetId) is { } refusal)
+        var targetIsHere = context.Hub.LobbyOf(targetId) is { } targetLobby && targetLobby.Id == lobbyId;
+        if (isGlobal && !targetIsHere && await OutsiderRefusalAsync(context, targetId) is { } refusal)
             return CommandReply.Fail(refusal);
         var ban = await context.Services.Bans.AddAsync(new LobbyBan
         {

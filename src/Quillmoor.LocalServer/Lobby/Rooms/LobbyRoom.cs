@@ -1,4 +1,3 @@
-using Game.Shared.Contracts;
 using Quillmoor.LocalServer.Lobby.Voice;
 using Quillmoor.LocalServer.Lobby.Wire;
 
@@ -79,7 +78,17 @@ internal sealed partial class LobbyRoom
             }
         }
         foreach (var action in afterRun)
-            action();
+        {
+            try
+            {
+                action();
+            }
+            catch (Exception failure)
+            {
+                // The voice relay's trouble is its own; the lobby's change stands.
+                _hub.Console.Write($"[Lobby] After a change in lobby {Id}: {failure.GetType().Name}: {failure.Message}");
+            }
+        }
         return result;
     }
 
@@ -135,6 +144,4 @@ internal sealed partial class LobbyRoom
     }
 
     private string HostName => Find(HostId)?.Card.DisplayName ?? "";
-
-    private static bool IsHostSeat(short seat) => CafeSeats.IsHostSeat(seat);
 }

@@ -22,6 +22,7 @@ internal sealed class CafeConnection
     private readonly CommandAllowance _allowance = new();
     private long _queuedBytes;
     private int _ending;
+    private int _dropQueued;
 
     public CafeConnection(WebSocket socket, PlayerCard player, Uri serverAddress)
     {
@@ -64,18 +65,6 @@ internal sealed class CafeConnection
 
     public bool TryAdmitCommand(long nowMs) => _allowance.TryAdmit(nowMs);
 
-    private bool Queue(byte[] frame)
-    {
-        if (_life.IsCancellationRequested)
-            return false;
-        if (Interlocked.Add(ref _queuedBytes, frame.Length) > MaxQueuedBytes || !_outgoing.Writer.TryWrite(frame))
-        {
-            Drop("outgoing queue overflow");
-            return false;
-        }
-        return true;
-    }
-
     public void Drop(string reason)
     {
         DropReason ??= reason;
@@ -102,6 +91,22 @@ internal sealed class CafeConnection
             // Whatever ended the sending, the connection cannot go on without it.
             Drop(_life.IsCancellationRequested ? "closed" : "send stalled or failed");
         }
+    }
+
+    private bool Queue(byte[] frame)
+    {
+        if (_life.IsCancellationRequested)
+            return false;
+        if (Interlocked.Add(ref _queuedBytes, frame.Length) > MaxQueuedBytes || !_outgoing.Writer.TryWrite(frame))
+        {
+            // Frames are queued under a lobby's lock: the socket is torn down elsewhere, never inside it.
+            DropReason ??= "outgoing queue overflow";
+            _outgoing.Writer.TryComplete();
+            if (Interlocked.Exchange(ref _dropQueued, 1) == 0)
+                ThreadPool.QueueUserWorkItem(static connection => connection.Drop("outgoing queue overflow"), this, preferLocal: false);
+            return false;
+        }
+        return true;
     }
 
     private async Task CloseOutputAsync()

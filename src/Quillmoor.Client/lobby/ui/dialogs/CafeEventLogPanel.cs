@@ -74,7 +74,13 @@ public sealed class CafeEventLogPanel : Component
 
     public void OnHost(LobbyEvents.HostTransferred e) => Add(NewHost + Digits(e.NewHostId));
 
-    public void OnKick(LobbyEvents.Kicked e) => Add(Kick + e.Reason);
+    /// <summary>The reason is the server's kind of removal; the two kinds it names read in Persian.</summary>
+    public void OnKick(LobbyEvents.Kicked e) => Add(Kick + e.Reason switch
+    {
+        "kick" => "به دستور سازنده",
+        "ban" => "محرومیت از لابی",
+        _ => e.Reason,
+    });
 
     public void OnSeat(LobbyEvents.SeatChanged e) => Add(Seat + Digits(e.SeatNumber));
 

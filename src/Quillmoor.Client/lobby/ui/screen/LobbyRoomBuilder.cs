@@ -14,6 +14,12 @@ public static partial class LobbyRoomBuilder
     public const float HeaderHeight = 176;
     public const float DockHeight = 300;
 
+    /// <summary>
+    /// Where the notice line stands: over the header's lower line (the host's name, the scenario and the
+    /// head count), so that it hides no seat and no control while it shows.
+    /// </summary>
+    public const float NoticeTop = HeaderHeight - 64;
+
     /// <summary>Builds the room under <paramref name="parent"/>; its notices go to <paramref name="notices"/>, else to a line of its own beside it.</summary>
     public static LobbyRoomPanelController_New Build(GameObject parent, LobbyHudQueue? notices = null)
     {
@@ -45,7 +51,7 @@ public static partial class LobbyRoomBuilder
         foreach (var sheet in new[] { room.chatPanel, room.emojiPanel, room.panelGameSlot, room.panelLobbySettings, room.eventLogPanelGo })
             sheet!.SetActive(false);
 
-        room.hudQueue = notices ?? LobbyHudBuilder.Build(parent, HeaderHeight + Spacing.S);
+        room.hudQueue = notices ?? LobbyHudBuilder.Build(parent, NoticeTop);
         // Most notices are Persian sentences that begin with a player's name, often a Latin one.
         if (room.hudQueue.txtHUDMessage is { } line)
             line.Direction = Engine.Text.Bidi.BidiDirection.RightToLeft;

@@ -17,19 +17,12 @@ public sealed partial class LobbyRoomPanelController_New
     public const string EmojiMutedMessage = "ارسال ایموجی برای شما مسدود شده است.";
     public const string EmojiReaction = "emoji";
 
-    /// <summary>The emoji every lobby offers when its catalogue has none, with the characters that stand for them.</summary>
-    public static readonly IReadOnlyList<(string Id, string Glyph)> DefaultEmoji =
-    [
-        ("smile", "😊"), ("laugh", "😂"), ("wow", "😮"), ("sad", "😢"),
-        ("angry", "😡"), ("heart", "❤️"), ("clap", "👏"), ("ok", "👍"),
-    ];
-
     /// <summary>Makes sure the emoji catalogue has entries and, once per lobby, that the panel's grid has buttons.</summary>
     public void EnsureEmojiGrid()
     {
         if (_emojiBuilt || emojiPanel is null)
             return;
-        var catalog = Catalog();
+        var catalog = EmojiArt.CatalogWithEntries(Engine);
         var container = emojiPanel.GetComponentInChildren<GridLayout>(includeInactive: true)?.GameObject ?? emojiPanel;
         if (container.Children.Count < 3)
         {
@@ -44,7 +37,7 @@ public sealed partial class LobbyRoomPanelController_New
                 glyph.Align = TextAlign.Center;
                 glyph.FontSize = 28;
                 glyph.RaycastTarget = false;
-                UiText.Set(glyph, Glyph(id));
+                UiText.Set(glyph, EmojiArt.Glyph(id));
             }
         }
         _emojiBuilt = true;
@@ -79,7 +72,7 @@ public sealed partial class LobbyRoomPanelController_New
             else if (item.GetComponentInChildren<Label>(includeInactive: true) is { } glyph)
             {
                 // No picture for this id: its character stands in, on a clear tile.
-                UiText.Set(glyph, Glyph(id));
+                UiText.Set(glyph, EmojiArt.Glyph(id));
                 if (art is not null)
                     art.Color = SkiaSharp.SKColors.Transparent;
             }
@@ -133,21 +126,6 @@ public sealed partial class LobbyRoomPanelController_New
             sprite = emojiList.FindLast(e => e.id == emojiId)?.sprite ?? GameServices.Get<EmojiCatalog>(silent: true)?.GetEmojiSprite(emojiId);
         FindSeatOfOccupant(playerId)?.ShowSocialOverlay(kind ?? "", sprite);
     }
-
-    private EmojiCatalog Catalog()
-    {
-        if (GameServices.Get<EmojiCatalog>(silent: true) is not { IsDestroyed: false } catalog)
-        {
-            var host = new GameObject(Engine, "EmojiCatalog");
-            Engine.Scenes.DontDestroyOnLoad(host);
-            catalog = host.AddComponent<EmojiCatalog>();
-        }
-        if (catalog.emojiList is not { Count: > 0 })
-            catalog.emojiList = [.. DefaultEmoji.Select(e => new EmojiCatalog.EmojiData(e.Id, null))];
-        return catalog;
-    }
-
-    private static string Glyph(string id) => DefaultEmoji.FirstOrDefault(e => e.Id == id).Glyph ?? id;
 
     private GameObject NewEmojiButton(string id)
     {

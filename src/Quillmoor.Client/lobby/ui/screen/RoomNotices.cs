@@ -1,7 +1,6 @@
 using Quillmoor.Engine.Runtime;
 using Quillmoor.Engine.Scenes;
 using Quillmoor.Engine.UI;
-using Quillmoor.Theme;
 
 namespace Quillmoor.Lobby.UI;
 
@@ -24,6 +23,6 @@ public static class RoomNotices
         host.Rect.Stretch();
         host.AddComponent<Canvas>().SortOrder = LobbyHudBuilder.HudLayer;
         engine.Scenes.DontDestroyOnLoad(host);
-        return LobbyHudBuilder.Build(host, LobbyRoomBuilder.HeaderHeight + Spacing.S);
+        return LobbyHudBuilder.Build(host, LobbyRoomBuilder.NoticeTop);
     }
 }

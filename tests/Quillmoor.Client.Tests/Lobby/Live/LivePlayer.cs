@@ -1,0 +1,116 @@
+using System.Diagnostics;
+using Quillmoor.Core.App;
+using Quillmoor.Engine.Net;
+using Quillmoor.Lobby.Catalog;
+using Quillmoor.Lobby.Core;
+using Quillmoor.TestSupport.App;
+using Quillmoor.TestSupport.Server;
+
+namespace Quillmoor.Client.Tests.Lobby.Live;
+
+/// <summary>
+/// A player of the real local server: the app with the real HTTP and WebSocket clients, its own data
+/// folder (so that a restart keeps the login and the saved lobby) and its lobby session.
+/// </summary>
+internal sealed class LivePlayer : IDisposable
+{
+    private readonly SystemHttpTransport _http = new(new NetworkPolicy());
+    private readonly string _folder = Directory.CreateTempSubdirectory("quillmoor-lobby-player-").FullName;
+    private readonly string _server;
+    private readonly string _socketAddress;
+    private TestApp? _app;
+
+    public LivePlayer(SignedIn account, RunningServer server, CuttableLine line)
+    {
+        Account = account;
+        _server = server.BaseAddress.ToString().TrimEnd('/');
+        _socketAddress = $"ws://127.0.0.1:{line.Port}/ws/v1/cafe";
+    }
+
+    public SignedIn Account { get; }
+
+    public long Id => Account.PlayerId;
+
+    public TestApp App => _app ?? throw new InvalidOperationException("The app is not running.");
+
+    public LobbySessionManager Session { get; private set; } = null!;
+
+    public LobbyStateData State => Session.State;
+
+    /// <summary>Starts the app as a new run, signed in, and opens the lobby socket through the line.</summary>
+    public void Launch()
+    {
+        _app = new TestApp(
+            options: new AppOptions { ServerUrls = [_server] },
+            preferencesPath: Path.Combine(_folder, "preferences.json"),
+            network: _http,
+            dataDirectory: _folder,
+            socketNetwork: new SystemWebSocketFactory(new NetworkPolicy()));
+        Do(() =>
+        {
+            if (!TokenManager.HasLogin())
+                TokenManager.SaveLogin(Account.Token, Account.PlayerId, Account.Username);
+            LocalPlayers.SignIn(App.Engine, Account.PlayerId, Account.Username);
+            Session = LobbySessionManager.EnsureExists();
+            Session.Connect(LobbyHttp.SocketToken(), _socketAddress);
+        });
+    }
+
+    /// <summary>Quits the app as the player would, closing its socket.</summary>
+    public void Quit()
+    {
+        Do(() => App.Engine.Quit());
+        App.Dispose();
+        _app = null;
+    }
+
+    /// <summary>Acts as this player: its engine is the current one while the action runs.</summary>
+    public T Do<T>(Func<T> action)
+    {
+        App.Engine.MakeCurrent();
+        return action();
+    }
+
+    public void Do(Action action) => Do(() =>
+    {
+        action();
+        return 0;
+    });
+
+    public void Dispose()
+    {
+        _app?.Dispose();
+        _http.Dispose();
+        Directory.Delete(_folder, recursive: true);
+    }
+}
+
+internal static class LiveTime
+{
+    /// <summary>
+    /// Steps every player's app until the condition holds, its clock moving as fast as real time, so
+    /// that the app's waits and time-outs last what they would; fails after 20 s.
+    /// </summary>
+    public static void Until(Func<bool> condition, string what, params LivePlayer[] players)
+    {
+        var watch = Stopwatch.StartNew();
+        var last = TimeSpan.Zero;
+        while (!condition())
+        {
+            var now = watch.Elapsed;
+            if (now > TimeSpan.FromSeconds(20))
+                throw new TimeoutException("Never happened: " + what);
+            var step = (now - last).TotalSeconds;
+            last = now;
+            foreach (var player in players)
+            {
+                player.Do(() =>
+                {
+                    player.App.Clock.Advance(step);
+                    player.App.Engine.Step();
+                });
+            }
+            Thread.Yield();
+        }
+    }
+}

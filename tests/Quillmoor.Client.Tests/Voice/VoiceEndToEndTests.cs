@@ -1,0 +1,82 @@
+using Microsoft.Extensions.DependencyInjection;
+using Quillmoor.Client.Tests.Voice.Support;
+using Quillmoor.Engine.Runtime;
+using Quillmoor.Lobby.Services;
+using Quillmoor.LocalServer.Lobby.Voice;
+using Quillmoor.LocalServer.Voice;
+using Quillmoor.TestSupport.Server;
+
+namespace Quillmoor.Client.Tests.Voice;
+
+/// <summary>Two players' apps in one voice room of the real relay, with sound going in and out of their devices.</summary>
+public sealed class VoiceEndToEndTests
+{
+    private const string Room = "voice-test-12";
+    private const double Note = 440;
+
+    [Fact]
+    public async Task A_tone_spoken_into_one_app_plays_at_the_other_only_while_its_microphone_is_open_and_unlocked()
+    {
+        await using var server = await RunningServer.StartAsync();
+        var tokens = server.Handle.Services.GetRequiredService<VoiceTokenService>();
+        var control = server.Handle.Services.GetRequiredService<IVoiceRoomControl>();
+        var url = new UriBuilder(server.BaseAddress) { Scheme = "ws", Path = VoiceServerSettings.RelayPath }.Uri.ToString();
+        using var sara = new VoiceRig(fakeRooms: false);
+        using var omid = new VoiceRig(fakeRooms: false, VoiceRig.OtherId, VoiceRig.OtherName, VoiceRig.PlayerId, VoiceRig.Username);
+        SynchronizationContext.SetSynchronizationContext(null);
+        var saraSound = new LiveAudio(sara) { Singing = Note };
+        var omidSound = new LiveAudio(omid);
+        void Turn()
+        {
+            saraSound.Turn();
+            omidSound.Turn();
+        }
+
+        // A press comes well after the last, as a player's would.
+        async Task PressSarasMicrophone()
+        {
+            await Poll.ForAsync(0.4, Turn);
+            sara.Act(sara.Session.ToggleLocalMic);
+        }
+
+        foreach (var (rig, name) in new[] { (sara, VoiceRig.Username), (omid, VoiceRig.OtherName) })
+        {
+            rig.Act(() =>
+            {
+                rig.Session.ConnectLobby(VoiceRig.LobbyId).Forget();
+                rig.App.Step();
+                rig.Answer($$"""{"token":"{{tokens.Issue(Room, name)}}","url":"{{url}}"}""");
+            });
+        }
+        await Poll.UntilAsync(() => sara.Session.LocalTrack is { IsPublished: true } && omid.Session.IsConnected, "both joined, sara's microphone ready", Turn);
+        await using var counter = await FrameCounter.JoinAsync(url, tokens.Issue(Room, "listener"));
+
+        await Poll.ForAsync(1, Turn);
+        Assert.Equal(0, counter.Frames);
+        Assert.False(omidSound.Hears(Note));
+
+        await PressSarasMicrophone();
+        await Poll.UntilAsync(() => omidSound.Hears(Note), "omid hears sara", Turn);
+        Assert.True(counter.Frames > 0);
+        Assert.False(saraSound.Hears(Note));
+
+        await PressSarasMicrophone();
+        await Poll.UntilAsync(() => !omidSound.Hears(Note), "omid no longer hears sara", Turn);
+        Assert.Null(sara.Device.CaptureRate());
+        var framesWhenClosed = counter.Frames;
+        await Poll.ForAsync(1, Turn);
+        Assert.Equal(framesWhenClosed, counter.Frames);
+
+        await PressSarasMicrophone();
+        await Poll.UntilAsync(() => omidSound.Hears(Note), "omid hears sara again", Turn);
+        control.SetMicLocked(Room, VoiceRig.Username, true);
+        await Poll.UntilAsync(() => !omidSound.Hears(Note), "the lock silences sara", Turn);
+        control.SetMicLocked(Room, VoiceRig.Username, false);
+        await Poll.UntilAsync(() => omidSound.Hears(Note), "omid hears sara once the lock is lifted", Turn);
+
+        control.Disconnect(Room, VoiceRig.Username);
+        await Poll.UntilAsync(() => !sara.Session.IsConnected && !omidSound.Hears(Note), "sara is taken out of the room", Turn);
+        Assert.Null(sara.Device.CaptureRate());
+        Assert.Empty(omid.Objects(CafeVoiceSession.RemoteVoicePrefix + VoiceRig.Username));
+    }
+}
