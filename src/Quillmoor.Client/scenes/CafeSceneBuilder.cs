@@ -7,7 +7,8 @@ namespace Quillmoor.Scenes;
 
 /// <summary>
 /// The cafe: the joined lobby's room over the tea house backdrop, its notices on a layer that
-/// outlives the scene, and the opener that brings the room up whenever the player is in a lobby.
+/// outlives the scene, the voice facade the room's microphone speaks to, and the opener that brings
+/// the room up whenever the player is in a lobby.
 /// </summary>
 public static class CafeSceneBuilder
 {
@@ -21,6 +22,7 @@ public static class CafeSceneBuilder
     {
         var shell = ScreenShell.Create(scene, "CafeScreen", "Backgrounds/menu");
         var engine = shell.Root.Engine;
+        VoiceManager.EnsureExists();
         LobbyRoomBuilder.Build(shell.Content, RoomNotices.Ensure(engine));
         ModerationOverlaysBuilder.Build(shell.Root);
         LobbyServicesBuilder.Place(engine);

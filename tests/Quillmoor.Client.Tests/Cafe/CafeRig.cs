@@ -2,7 +2,9 @@ using System.Text.Json.Nodes;
 using Quillmoor.Client.Tests.Lobby;
 using Quillmoor.Core.Services;
 using Quillmoor.Engine.Net.Fakes;
+using Quillmoor.Engine.Scenes;
 using Quillmoor.Lobby.Core;
+using Quillmoor.Lobby.Services;
 using Quillmoor.Lobby.UI;
 using Quillmoor.TestSupport.App;
 
@@ -25,6 +27,17 @@ internal sealed class CafeRig : IDisposable
             Voice = FakeVoice.Register();
         Session = LobbySessionManager.EnsureExists();
         App.Load(LobbyRoomOpener.CafeScene);
+        if (!voice)
+        {
+            // A cafe without the voice system: no facade and no session in the scene.
+            GameObject.Destroy(GameServices.Get<VoiceManager>()!.GameObject);
+            App.Step();
+            if (GameServices.Get<CafeVoiceSession>(silent: true) is { } session)
+                GameObject.Destroy(session.GameObject);
+            GameServices.Unregister<IVoiceManager>();
+            GameServices.Unregister<ICafeVoiceSession>();
+            App.Step();
+        }
         Session.Connect(SocketRig.Token, SocketRig.Url);
         Server.AcceptConnection();
         App.Step();

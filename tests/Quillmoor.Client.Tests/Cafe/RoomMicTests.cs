@@ -1,5 +1,6 @@
 using Quillmoor.Core.Services;
 using Quillmoor.Lobby.Core;
+using Quillmoor.Lobby.Services;
 using Quillmoor.Lobby.UI;
 using SkiaSharp;
 
@@ -132,7 +133,26 @@ public sealed class RoomMicTests
 
         Assert.False(rig.Voice.HasListeners);
         Assert.Contains("disconnect", rig.Voice.Calls);
-        Assert.Same(rig.Voice, GameServices.Get<ICafeVoiceSession>());
+    }
+
+    [Fact]
+    public void Without_a_stand_in_the_room_follows_the_run_s_voice_session()
+    {
+        using var rig = new CafeRig();
+        GameServices.Unregister<IRoomVoiceSession>();
+        GameServices.Unregister<IRoomVoiceFacade>();
+        var session = GameServices.Get<CafeVoiceSession>()!;
+        rig.Join(CafeJson.HostAndMe(mySeat: 3));
+        rig.Room.imgMicTimerCircle!.GameObject.SetActive(true);
+
+        session.ForceCloseMic();
+        Assert.False(rig.Room.imgMicTimerCircle.GameObject.ActiveSelf);
+        Assert.True(rig.Room.imgMainMicMuted!.ActiveSelf);
+
+        rig.PushState(CafeJson.HostAndMe(mySeat: 3, meExtra: "\"isMicLockedByHost\":true"));
+        Assert.True(session.IsHardMutedByHost);
+        rig.PushState(CafeJson.HostAndMe(mySeat: 3));
+        Assert.False(session.IsHardMutedByHost);
     }
 
     private static SKColor Halfway(SKColor from, SKColor to) => new(

@@ -31,6 +31,27 @@ public sealed class JoinTests
     }
 
     [Fact]
+    public void A_player_who_leaves_the_room_comes_back_to_the_list_of_the_same_section()
+    {
+        using var screens = AtTheList();
+        var app = screens.App;
+        app.Click("LobbyRow");
+        screens.Reply("""{"success":true,"data":""" + Snapshot(11) + "}");
+        app.StepUntil(() => app.IsShown("btnLeaveRoom"), 5, "the room");
+
+        app.Click("btnLeaveRoom");
+        app.Click("panelCloseLobbyConfirmationYes");
+        app.StepUntil(() => app.IsShown("LobbyListPanel"), 5, "the list again");
+
+        Assert.Equal("سرور: کافه عمومی", app.Text("LobbyListPanelTitle"));
+        Assert.Equal("JoinSection", screens.LastAction);
+        Assert.Equal(2, screens.LastSent["data"]!["sectionId"]!.GetValue<int>());
+        app.Click("LobbyListPanelBack");
+        app.Click("ServerPanelBack");
+        Assert.True(app.IsShown("StartGameButton"));
+    }
+
+    [Fact]
     public void A_second_click_while_the_join_waits_is_ignored()
     {
         using var screens = AtTheList();

@@ -3,7 +3,11 @@ using Quillmoor.Engine.Scenes;
 
 namespace Quillmoor.Lobby.UI;
 
-/// <summary>Puts the joined lobby's room on screen: the panel handed over, else the room of this scene, else the cafe's scene.</summary>
+/// <summary>
+/// Puts the joined lobby's room on screen: the panel handed over, else the room of this scene, else the
+/// cafe's scene. A room reached in its own scene goes back to the main menu when it closes, so the
+/// menu is told to show the lobby list again then.
+/// </summary>
 public static class LobbyRoomScreen
 {
     public static void Open(GameObject? panel, GameEngine engine)
@@ -18,7 +22,23 @@ public static class LobbyRoomScreen
             room.OpenRoom();
             return;
         }
-        if (engine.Scenes.Has(LobbyRoomOpener.CafeScene) && !engine.Scenes.HasPendingLoad)
-            engine.Scenes.LoadScene(LobbyRoomOpener.CafeScene);
+        if (!engine.Scenes.Has(LobbyRoomOpener.CafeScene) || engine.Scenes.HasPendingLoad)
+            return;
+        engine.State.Get<Return>().ToList = true;
+        engine.Scenes.LoadScene(LobbyRoomOpener.CafeScene);
+    }
+
+    /// <summary>Whether the list opened a room in the cafe's scene since last asked; asking forgets it.</summary>
+    public static bool TakeReturnToList(GameEngine engine)
+    {
+        var slot = engine.State.Get<Return>();
+        var back = slot.ToList;
+        slot.ToList = false;
+        return back;
+    }
+
+    private sealed class Return
+    {
+        public bool ToList { get; set; }
     }
 }

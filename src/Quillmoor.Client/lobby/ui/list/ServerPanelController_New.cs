@@ -43,6 +43,9 @@ public sealed class ServerPanelController_New : Component, IServerPanel
             entry.button?.AddListener(() => TryEnterServer(entry.serverName, entry.serverId, entry.requiredGames));
         }
         btnBack?.AddListener(ClosePanel);
+        // Back from a room of the cafe's scene, outside any lobby now: the player returns to the list.
+        if (LobbyRoomScreen.TakeReturnToList(Engine) && GameServices.Get<LobbySessionManager>(silent: true) is not { State.CurrentLobbyId: > 0 })
+            OpenList();
     }
 
     protected override void OnDestroy()
@@ -72,12 +75,7 @@ public sealed class ServerPanelController_New : Component, IServerPanel
         SelectedSection.Store(serverName, serverId);
         EnsureSocket();
         ClosePanel();
-        if (lobbyListPanel is null)
-            return;
-        if (lobbyListPanel.GetComponent<LobbyListPanelController_New>() is { } list)
-            list.OpenPanel();
-        else
-            lobbyListPanel.SetActive(true);
+        OpenList();
     }
 
     /// <summary>Makes sure the lobby session exists and asks it to connect; nothing waits for the outcome.</summary>
@@ -90,6 +88,16 @@ public sealed class ServerPanelController_New : Component, IServerPanel
             return;
         UiText.Set(server.txtOnlineCount, string.Format(CultureInfo.InvariantCulture, OnlineFormat, online));
         UiText.Set(server.txtLobbyCount, string.Format(CultureInfo.InvariantCulture, LobbiesFormat, lobbies));
+    }
+
+    private void OpenList()
+    {
+        if (lobbyListPanel is null)
+            return;
+        if (lobbyListPanel.GetComponent<LobbyListPanelController_New>() is { } list)
+            list.OpenPanel();
+        else
+            lobbyListPanel.SetActive(true);
     }
 
     /// <summary>Marks the sections the signed-in player has not played enough games for.</summary>

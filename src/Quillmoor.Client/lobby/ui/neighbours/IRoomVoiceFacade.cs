@@ -3,8 +3,8 @@ using Quillmoor.Lobby.Core;
 namespace Quillmoor.Lobby.UI;
 
 /// <summary>
-/// The voice facade as the room's microphone button uses it. The facade registers itself under this
-/// type; while none is, the button says the voice system is missing.
+/// The voice facade as the room's microphone button uses it. The room reads the run's facade through
+/// it, a stand-in registered under this type first; with neither, the button says voice is missing.
 /// </summary>
 public interface IRoomVoiceFacade : IVoiceManager
 {

@@ -4,8 +4,8 @@ namespace Quillmoor.Lobby.UI;
 
 /// <summary>
 /// The lobby's voice session as the room screen shows it: the local microphone, its talk timer and
-/// cooldown, and who is speaking. The voice session registers itself under this type; while none is,
-/// the room's microphone widgets stay as they are.
+/// cooldown, and who is speaking. The room reads the run's voice session through it; a stand-in
+/// registered under this type comes first.
 /// </summary>
 public interface IRoomVoiceSession : ICafeVoiceSession
 {

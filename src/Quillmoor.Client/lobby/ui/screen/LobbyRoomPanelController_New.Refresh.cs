@@ -5,6 +5,7 @@ using Quillmoor.Engine.Logging;
 using Quillmoor.Engine.UI;
 using Quillmoor.Lobby.Core;
 using Quillmoor.Lobby.Network;
+using Quillmoor.Lobby.Services;
 
 namespace Quillmoor.Lobby.UI;
 
@@ -125,11 +126,16 @@ public sealed partial class LobbyRoomPanelController_New
 
     private static string OrDash(string? text) => string.IsNullOrEmpty(text) ? EmptyHeader : text;
 
-    private static ICafeVoiceSession? VoiceSession() =>
-        Alive<ICafeVoiceSession>(GameServices.Get<IRoomVoiceSession>(silent: true)) ?? Alive(GameServices.Get<ICafeVoiceSession>(silent: true));
+    /// <summary>The lobby's voice session, as the room shows it: one registered for the room, else the session of the run.</summary>
+    private static IRoomVoiceSession? RoomVoice() =>
+        Alive(GameServices.Get<IRoomVoiceSession>(silent: true))
+        ?? (GameServices.Get<CafeVoiceSession>(silent: true) is { IsDestroyed: false } session ? new SessionVoice(session) : null);
 
-    private static IRoomVoiceSession? RoomVoice() => Alive(GameServices.Get<IRoomVoiceSession>(silent: true));
+    private static ICafeVoiceSession? VoiceSession() => RoomVoice() ?? Alive(GameServices.Get<ICafeVoiceSession>(silent: true));
 
+    /// <summary>The voice facade: one registered for the room, else the facade of the run, else whatever joins and leaves voice.</summary>
     private static IVoiceManager? VoiceFacade() =>
-        Alive<IVoiceManager>(GameServices.Get<IRoomVoiceFacade>(silent: true)) ?? Alive(GameServices.Get<IVoiceManager>(silent: true));
+        Alive<IVoiceManager>(GameServices.Get<IRoomVoiceFacade>(silent: true))
+        ?? (GameServices.Get<VoiceManager>(silent: true) is { IsDestroyed: false } manager ? new ManagerVoice(manager) : null)
+        ?? Alive(GameServices.Get<IVoiceManager>(silent: true));
 }
