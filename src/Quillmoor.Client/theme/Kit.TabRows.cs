@@ -9,7 +9,7 @@ using SkiaSharp;
 namespace Quillmoor.Theme;
 
 /// <summary>A tab of <see cref="Kit.TabRows"/>: its caption and, optionally, a picture before it.</summary>
-public sealed record TabSpec(string Caption, Sprite? Picture = null);
+public sealed record TabEntry(string Caption, Sprite? Picture = null);
 
 public static partial class Kit
 {
@@ -18,7 +18,7 @@ public static partial class Kit
     /// gold. Each row starts at the reading start; a tab's picture stands over its caption. Calls back
     /// with the index chosen.
     /// </summary>
-    public static ToggleGroup TabRows(GameObject parent, string name, IReadOnlyList<TabSpec> tabs, int perRow, Action<int> selected, int initial = 0)
+    public static ToggleGroup TabRows(GameObject parent, string name, IReadOnlyList<TabEntry> tabs, int perRow, Action<int> selected, int initial = 0)
     {
         var bars = Column(parent, name, Spacing.XS, new Thickness(Spacing.XS));
         Fill(bars, Palette.SurfaceSunken, Radii.L);

@@ -8,7 +8,7 @@ public sealed partial class AudioSource
     public const int MinSpectrumBands = 64;
     public const int MaxSpectrumBands = 8192;
 
-    private SpectrumAnalyzer? _analyzer;
+    private FrequencyAnalyzer? _analyzer;
 
     /// <summary>
     /// Fills <paramref name="samples"/> with the newest output of one channel (0 left, 1 right) at the
@@ -42,7 +42,7 @@ public sealed partial class AudioSource
             Array.Clear(spectrum);
             return;
         }
-        _analyzer ??= new SpectrumAnalyzer();
+        _analyzer ??= new FrequencyAnalyzer();
         _analyzer.Analyze(history, channel, window, spectrum);
     }
 

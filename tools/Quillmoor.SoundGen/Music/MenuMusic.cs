@@ -26,7 +26,7 @@ internal static class MenuMusic
         "-3/3 -2/3 | -7/6 | -4/3 -5/3 | -3/6 |" +
         "-4/3 -5/3 | -4/3 -7/3 | -8/3 -6/3 | -7/6";
 
-    public static ClipSpec Spec { get; } = new(
+    public static ClipRecipe Recipe { get; } = new(
         "music.menu", Channel.Music, "Music/menu.wav",
         "Santur and tar in dastgah Shur on D over a soft drone; 16 bars of 6/8, a seamless 30 s loop.", Render)
     {

@@ -12,27 +12,27 @@ internal static class RegistryWriter
 {
     public const string AssetFolder = "Quillmoor/Audio";
 
-    public static byte[] Encode(IEnumerable<ClipSpec> specs)
+    public static byte[] Encode(IEnumerable<ClipRecipe> recipes)
     {
         using var buffer = new MemoryStream();
         using (var json = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true, Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping }))
         {
             json.WriteStartObject();
             json.WriteStartArray("entries");
-            foreach (var spec in specs)
+            foreach (var recipe in recipes)
             {
                 json.WriteStartObject();
-                json.WriteString("id", spec.Id);
-                json.WriteString("channel", spec.Channel.ToString());
+                json.WriteString("id", recipe.Id);
+                json.WriteString("channel", recipe.Channel.ToString());
                 json.WriteStartArray("clips");
-                json.WriteStringValue($"{AssetFolder}/{spec.File}");
+                json.WriteStringValue($"{AssetFolder}/{recipe.File}");
                 json.WriteEndArray();
-                json.WriteNumber("defaultVolume", spec.DefaultVolume);
-                json.WriteNumber("pitchVariation", spec.PitchVariation);
-                json.WriteBoolean("loop", spec.Loop);
+                json.WriteNumber("defaultVolume", recipe.DefaultVolume);
+                json.WriteNumber("pitchVariation", recipe.PitchVariation);
+                json.WriteBoolean("loop", recipe.Loop);
                 json.WriteBoolean("spatial", false);
-                json.WriteNumber("priority", spec.Loop ? 10 : 0);
-                json.WriteString("notes", spec.Notes);
+                json.WriteNumber("priority", recipe.Loop ? 10 : 0);
+                json.WriteString("notes", recipe.Notes);
                 json.WriteEndObject();
             }
             json.WriteEndArray();

@@ -6,13 +6,13 @@ namespace Quillmoor.SoundGen.Output;
 /// <summary>Every sound id the app plays, in the order the registry lists them.</summary>
 internal static class SoundCatalogue
 {
-    public static IReadOnlyList<ClipSpec> All { get; } =
+    public static IReadOnlyList<ClipRecipe> All { get; } =
     [
         .. LobbyPresenceSounds.All,
         .. LobbySignalSounds.All,
         .. ReactionSounds.All,
         .. EmojiSounds.All,
         .. UiSounds.All,
-        MenuMusic.Spec,
+        MenuMusic.Recipe,
     ];
 }

@@ -9,7 +9,7 @@ internal static class EmojiSounds
 {
     public const string Prefix = "reaction.emoji.";
 
-    public static IEnumerable<ClipSpec> All { get; } =
+    public static IEnumerable<ClipRecipe> All { get; } =
     [
         Emoji("smile", "A playful boing that wobbles upwards.", Smile),
         Emoji("laugh", "Four quick voiced \"ha\"s, stepping down.", EmojiVoiceSounds.Laugh),
@@ -21,7 +21,7 @@ internal static class EmojiSounds
         Emoji("ok", "Two marimba notes a fifth apart, struck almost together.", Ok),
     ];
 
-    private static ClipSpec Emoji(string emojiId, string notes, Func<Rng, Track> render) =>
+    private static ClipRecipe Emoji(string emojiId, string notes, Func<Rng, Track> render) =>
         new(Prefix + emojiId, Channel.Reactions, $"Reactions/emoji_{emojiId}.wav", notes, render) { DefaultVolume = 0.9, PitchVariation = 0.02 };
 
     private static Track Smile(Rng rng)

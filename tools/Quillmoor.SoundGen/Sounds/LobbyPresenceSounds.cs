@@ -7,7 +7,7 @@ namespace Quillmoor.SoundGen.Sounds;
 /// <summary>Who comes, who goes, who sits and who hosts.</summary>
 internal static class LobbyPresenceSounds
 {
-    public static IEnumerable<ClipSpec> All { get; } =
+    public static IEnumerable<ClipRecipe> All { get; } =
     [
         new("sfx.lobby.member_joined", Channel.SFX, "Lobby/member_joined.wav", "Two santur notes rising a fourth, A to D.", MemberJoined),
         new("sfx.lobby.member_left", Channel.SFX, "Lobby/member_left.wav", "The same two notes falling, softer and darker.", MemberLeft),

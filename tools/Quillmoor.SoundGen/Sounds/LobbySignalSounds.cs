@@ -7,7 +7,7 @@ namespace Quillmoor.SoundGen.Sounds;
 /// <summary>Messages, requests and the state of the connection.</summary>
 internal static class LobbySignalSounds
 {
-    public static IEnumerable<ClipSpec> All { get; } =
+    public static IEnumerable<ClipRecipe> All { get; } =
     [
         new("sfx.lobby.chat_message", Channel.SFX, "Lobby/chat_message.wav", "A spoon tapping a tea glass.", ChatMessage),
         new("sfx.lobby.mic_changed", Channel.SFX, "Lobby/mic_changed.wav", "A soft two-step switch.", MicChanged),

@@ -7,7 +7,7 @@ namespace Quillmoor.SoundGen.Sounds;
 /// <summary>Seat reactions: like and dislike.</summary>
 internal static class ReactionSounds
 {
-    public static IEnumerable<ClipSpec> All { get; } =
+    public static IEnumerable<ClipRecipe> All { get; } =
     [
         new("reaction.like", Channel.Reactions, "Reactions/like.wav", "A bright droplet pop with a small bell on top.", Like) { DefaultVolume = 0.9, PitchVariation = 0.03 },
         new("reaction.dislike", Channel.Reactions, "Reactions/dislike.wav", "A soft, muted tone sagging downwards.", Dislike) { DefaultVolume = 0.9, PitchVariation = 0.03 },

@@ -7,7 +7,7 @@ namespace Quillmoor.SoundGen.Sounds;
 /// <summary>Interface sounds for buttons, toggles, dialogs, refusals and the shop.</summary>
 internal static class UiSounds
 {
-    public static IEnumerable<ClipSpec> All { get; } =
+    public static IEnumerable<ClipRecipe> All { get; } =
     [
         new("ui.click", Channel.UI, "Ui/click.wav", "A soft button press.", Click) { DefaultVolume = 0.6, PitchVariation = 0.04 },
         new("ui.toggle", Channel.UI, "Ui/toggle.wav", "A two-step switch, low then high.", Toggle) { DefaultVolume = 0.6, PitchVariation = 0.03 },

@@ -52,8 +52,8 @@ public static partial class ShopPanelBuilder
         var coins = Balance(balances, "ShopCoins", "coin");
         var gems = Balance(balances, "ShopGems", "gem");
 
-        var specs = Tabs.Select(tab => new TabSpec(tab.Caption, CosmeticsLook.LoadSprite(tab.Picture))).ToList();
-        var tabs = Kit.TabRows(sheet, "ShopTabs", specs, 4, _ => { });
+        var entries = Tabs.Select(tab => new TabEntry(tab.Caption, CosmeticsLook.LoadSprite(tab.Picture))).ToList();
+        var tabs = Kit.TabRows(sheet, "ShopTabs", entries, 4, _ => { });
 
         var area = Kit.Object(sheet, "ShopItems");
         Kit.Size(area, flexibleHeight: 1);

@@ -8,7 +8,7 @@ namespace Quillmoor.Engine.Audio;
 /// Turns a source's recent output into magnitudes per frequency band, reusing its buffers from
 /// one frame to the next. A sine of amplitude A at a band's centre reads about A / 2 there.
 /// </summary>
-internal sealed class SpectrumAnalyzer
+internal sealed class FrequencyAnalyzer
 {
     private float[] _samples = [];
     private Complex[] _bins = [];
