@@ -116,6 +116,21 @@ public sealed class RoomEntryTests
     }
 
     [Fact]
+    public void The_header_names_the_lobby_s_game_as_the_scenario_catalogue_titles_it()
+    {
+        using var rig = new CafeRig();
+        rig.Join(CafeJson.HostAndMe(mySeat: 2).Replace("\"scenarioName\":\"پدرخوانده کلاسیک\"", "\"scenarioName\":\"GodfatherClassic\"", StringComparison.Ordinal));
+        Assert.Equal("GodfatherClassic", rig.Room.txtScenario!.Text);
+
+        rig.App.Http.On(HttpMethod.Get, "/api/scenarios", 200,
+            """{"success":true,"data":[{"id":"GodfatherClassic","title":"پدرخوانده کلاسیک","status":"Approved","maxPlayers":12,"coverImage":"sc_1"}]}""");
+        var refresh = GameServices.Get<Quillmoor.Lobby.Catalog.LobbyScenarioCatalog>()!.Refresh();
+        rig.App.StepUntil(() => refresh.IsCompleted, what: "the scenario catalogue");
+
+        Assert.Equal("پدرخوانده کلاسیک", rig.Room.txtScenario.Text);
+    }
+
+    [Fact]
     public void The_start_button_says_the_game_comes_in_a_later_update()
     {
         using var rig = new CafeRig();
