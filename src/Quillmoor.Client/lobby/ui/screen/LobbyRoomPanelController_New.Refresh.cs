@@ -31,6 +31,7 @@ public sealed partial class LobbyRoomPanelController_New
         try
         {
             ApplyBehindGlass(state);
+            KeepVoiceBound();
             KeepHostLock(state);
             cafeLayout ??= GameObject.GetComponentInChildren<CafeLayoutManager>(includeInactive: true)
                 ?? Engine.Scenes.FindFirst<CafeLayoutManager>(includeInactive: true);
