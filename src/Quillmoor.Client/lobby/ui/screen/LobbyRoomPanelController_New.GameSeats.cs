@@ -64,30 +64,23 @@ public sealed partial class LobbyRoomPanelController_New
 
     private async Task GameSlotTapped(int slotId, bool isNarrator)
     {
-        if (Session is not { } session || session.State is not { CurrentLobbyId: > 0 } state || LobbyCommands() is not { } service)
+        if (State is not { CurrentLobbyId: > 0 } state || LobbyCommands() is null)
             return;
-        try
+        if (isNarrator)
         {
-            if (isNarrator)
-            {
-                if (state.IsHost)
-                    await SendForLobby("AssignGod", (commands, lobby) => commands.AssignGod(lobby, LocalId, (short)slotId));
-                else
-                    ShowConfirm(GodRequestTitle, string.Format(CultureInfo.InvariantCulture, GodRequestQuestion, NarratorTitle(slotId)), Yes, Cancel,
-                        () => Send(SendGodRequest(slotId), "RequestGod"));
-                return;
-            }
-            var holder = state.Members?.Find(m => m.GameSeatNumber == slotId);
-            if (holder is not { PlayerId: > 0 })
-                session.ApplyResultSnapshot(await service.ReserveGameSeat(state.CurrentLobbyId, (short)slotId));
-            else if (holder.PlayerId != LocalId)
-                ShowConfirm(GameSwapTitle, string.Format(CultureInfo.InvariantCulture, GameSwapQuestion, slotId, RoomNames.OrSomeone(holder.DisplayName)), Yes, Cancel,
-                    () => Send(SendGameSwapRequest(slotId), "RequestGameSwap"));
+            if (state.IsHost)
+                await SendForLobby("AssignGod", (commands, lobby) => commands.AssignGod(lobby, LocalId, (short)slotId));
+            else
+                ShowConfirm(GodRequestTitle, string.Format(CultureInfo.InvariantCulture, GodRequestQuestion, NarratorTitle(slotId)), Yes, Cancel,
+                    () => Send(SendGodRequest(slotId), "RequestGod"));
+            return;
         }
-        catch (Exception e)
-        {
-            Log.Warning("[LobbyPanel] Game seat " + slotId.ToString(CultureInfo.InvariantCulture) + " failed: " + e.Message);
-        }
+        var holder = state.Members?.Find(m => m.GameSeatNumber == slotId);
+        if (holder is not { PlayerId: > 0 })
+            await SendForLobby("ReserveGameSeat", (commands, lobby) => commands.ReserveGameSeat(lobby, (short)slotId));
+        else if (holder.PlayerId != LocalId)
+            ShowConfirm(GameSwapTitle, string.Format(CultureInfo.InvariantCulture, GameSwapQuestion, slotId, RoomNames.OrSomeone(holder.DisplayName)), Yes, Cancel,
+                () => Send(SendGameSwapRequest(slotId), "RequestGameSwap"));
     }
 
     public Task SendGodRequest(int slotId) => SendForLobby("RequestGod", (service, lobby) => service.RequestGod(lobby, (short)slotId));
