@@ -1,5 +1,7 @@
+using Quillmoor.Core.Services;
 using Quillmoor.Engine.Runtime;
 using Quillmoor.Engine.Scenes;
+using Quillmoor.Lobby.Catalog;
 using Quillmoor.Lobby.Services;
 using Quillmoor.Lobby.UI;
 
@@ -7,8 +9,8 @@ namespace Quillmoor.Scenes;
 
 /// <summary>
 /// The cafe: the joined lobby's room over the tea house backdrop, its notices on a layer that
-/// outlives the scene, the voice facade the room's microphone speaks to, and the opener that brings
-/// the room up whenever the player is in a lobby.
+/// outlives the scene, the voice facade the room's microphone speaks to, the scenario catalogue that
+/// names the lobby's game, and the opener that brings the room up whenever the player is in a lobby.
 /// </summary>
 public static class CafeSceneBuilder
 {
@@ -23,6 +25,8 @@ public static class CafeSceneBuilder
         var shell = ScreenShell.Create(scene, "CafeScreen", "Backgrounds/menu");
         var engine = shell.Root.Engine;
         VoiceManager.EnsureExists();
+        if (GameServices.Get<LobbyScenarioCatalog>(silent: true) is not { IsDestroyed: false })
+            new GameObject(engine, nameof(LobbyScenarioCatalog)).AddComponent<LobbyScenarioCatalog>();
         LobbyRoomBuilder.Build(shell.Content, RoomNotices.Ensure(engine));
         ModerationOverlaysBuilder.Build(shell.Root);
         LobbyServicesBuilder.Place(engine);

@@ -116,14 +116,32 @@ public sealed class RoomEntryTests
     }
 
     [Fact]
-    public void The_start_button_says_the_game_comes_in_a_later_update()
+    public void The_header_names_the_lobby_s_game_as_the_scenario_catalogue_titles_it()
+    {
+        using var rig = new CafeRig();
+        rig.Join(CafeJson.HostAndMe(mySeat: 2).Replace("\"scenarioName\":\"پدرخوانده کلاسیک\"", "\"scenarioName\":\"GodfatherClassic\"", StringComparison.Ordinal));
+        Assert.Equal("GodfatherClassic", rig.Room.txtScenario!.Text);
+
+        rig.App.Http.On(HttpMethod.Get, "/api/scenarios", 200,
+            """{"success":true,"data":[{"id":"GodfatherClassic","title":"پدرخوانده کلاسیک","status":"Approved","maxPlayers":12,"coverImage":"sc_1"}]}""");
+        var refresh = GameServices.Get<Quillmoor.Lobby.Catalog.LobbyScenarioCatalog>()!.Refresh();
+        rig.App.StepUntil(() => refresh.IsCompleted, what: "the scenario catalogue");
+
+        Assert.Equal("پدرخوانده کلاسیک", rig.Room.txtScenario.Text);
+    }
+
+    [Theory]
+    [InlineData("btnStartGame", "اطلاع | " + MainMenuController.ComingSoon)]
+    [InlineData("btnInviteFriends", "اطلاع | " + MainMenuController.ComingSoon)]
+    [InlineData("btnOpenBanList", "لیست بن | پنل لیست بن در صحنه نیست.")]
+    public void A_tool_whose_part_the_app_does_not_have_yet_says_so(string button, string popup)
     {
         using var rig = new CafeRig();
         rig.Join(CafeJson.Snapshot(CafeRig.Me, [CafeJson.Member(CafeRig.Me, "سارا", 1, "\"gameSeatNumber\":101")]));
 
-        rig.Click("btnStartGame");
+        rig.Click(button);
 
-        Assert.Equal("اطلاع | " + MainMenuController.ComingSoon, rig.PopupText());
+        Assert.Equal(popup, rig.PopupText());
     }
 
     [Fact]

@@ -136,6 +136,20 @@ public sealed class RoomMicTests
     }
 
     [Fact]
+    public void A_voice_session_that_comes_after_the_room_still_drives_its_microphone_button()
+    {
+        using var rig = new CafeRig(voice: false);
+        rig.Join(CafeJson.HostAndMe(mySeat: 3));
+
+        var voice = FakeVoice.Register();
+        rig.Room.OnMicToggleClicked();
+
+        Assert.Equal([$"connect {CafeRig.LobbyId}", "toggle"], voice.Calls);
+        Assert.True(rig.Room.imgMainMicActive!.ActiveSelf);
+        Assert.True(rig.Room.imgMicTimerCircle!.GameObject.ActiveSelf);
+    }
+
+    [Fact]
     public void Without_a_stand_in_the_room_follows_the_run_s_voice_session()
     {
         using var rig = new CafeRig();

@@ -104,9 +104,15 @@ public sealed class RoomSeatTests
 
         rig.Click("GameSlot_4");
         Assert.Equal(4, rig.LastData("ReserveGameSeat")["gameSeat"]!.GetValue<int>());
+        rig.Reply($$"""{"success":true,{{CafeJson.Snapshot(900, [
+            CafeJson.Member(900, "میزبان کافه", 1, "\"gameSeatNumber\":2"),
+            CafeJson.Member(CafeRig.Me, "سارا", 5, "\"gameSeatNumber\":4"),
+        ])[1..]}}""");
+        Assert.Equal((CafeRig.Me, "سارا"), (rig.Room.playerGameSlots[3]!.occupantId, rig.Room.playerGameSlots[3]!.txtName!.Text));
+        Assert.Equal(0, rig.Room.playerGameSlots[2]!.occupantId);
 
         var before = rig.Actions().Count;
-        rig.Click("GameSlot_3");
+        rig.Click("GameSlot_4");
         Assert.Equal(before, rig.Actions().Count);
 
         rig.Click("GameSlot_2");
@@ -194,7 +200,8 @@ public sealed class RoomSeatTests
 
         rig.Click("btnReady");
         Assert.Equal("ToggleReady", rig.Actions()[^1]);
-        rig.PushState(CafeJson.HostAndMe(mySeat: 2, meExtra: "\"isReady\":true"));
+        // The server answers the sender with the new state and leaves the sender out of the one it sends round.
+        rig.Reply($$"""{"success":true,{{CafeJson.HostAndMe(mySeat: 2, meExtra: "\"isReady\":true")[1..]}}""");
 
         Assert.Equal(LobbyRoomPanelController_New.ReadyOn, rig.Room.txtReady!.Text);
     }

@@ -5,6 +5,13 @@ namespace Quillmoor.Lobby.UI;
 /// <summary>The lobby's voice session seen through the room's view of it; events go straight to the session.</summary>
 internal sealed class SessionVoice(CafeVoiceSession session) : IRoomVoiceSession
 {
+    /// <summary>Two views of one session are the same.</summary>
+    public override bool Equals(object? obj) => obj is SessionVoice other && ReferenceEquals(other.Session, session);
+
+    public override int GetHashCode() => session.GetHashCode();
+
+    private CafeVoiceSession Session => session;
+
     public bool IsConnected => session.IsConnected;
 
     public bool IsHardMutedByHost

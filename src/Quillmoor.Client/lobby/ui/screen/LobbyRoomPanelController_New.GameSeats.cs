@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text.Json.Nodes;
 using Quillmoor.Core.Services;
 using Quillmoor.Engine.Logging;
 using Quillmoor.Lobby.Core;
@@ -63,44 +64,41 @@ public sealed partial class LobbyRoomPanelController_New
 
     private async Task GameSlotTapped(int slotId, bool isNarrator)
     {
-        if (Session is not { } session || session.State is not { CurrentLobbyId: > 0 } state || LobbyCommands() is not { } service)
+        if (State is not { CurrentLobbyId: > 0 } state || LobbyCommands() is null)
             return;
-        try
+        if (isNarrator)
         {
-            if (isNarrator)
-            {
-                if (state.IsHost)
-                    await session.AssignGod(LocalId, (short)slotId);
-                else
-                    ShowConfirm(GodRequestTitle, string.Format(CultureInfo.InvariantCulture, GodRequestQuestion, NarratorTitle(slotId)), Yes, Cancel,
-                        () => Send(SendGodRequest(slotId), "RequestGod"));
-                return;
-            }
-            var holder = state.Members?.Find(m => m.GameSeatNumber == slotId);
-            if (holder is not { PlayerId: > 0 })
-                await service.ReserveGameSeat(state.CurrentLobbyId, (short)slotId);
-            else if (holder.PlayerId != LocalId)
-                ShowConfirm(GameSwapTitle, string.Format(CultureInfo.InvariantCulture, GameSwapQuestion, slotId, RoomNames.OrSomeone(holder.DisplayName)), Yes, Cancel,
-                    () => Send(SendGameSwapRequest(slotId), "RequestGameSwap"));
+            if (state.IsHost)
+                await SendForLobby("AssignGod", (commands, lobby) => commands.AssignGod(lobby, LocalId, (short)slotId));
+            else
+                ShowConfirm(GodRequestTitle, string.Format(CultureInfo.InvariantCulture, GodRequestQuestion, NarratorTitle(slotId)), Yes, Cancel,
+                    () => Send(SendGodRequest(slotId), "RequestGod"));
+            return;
         }
-        catch (Exception e)
-        {
-            Log.Warning("[LobbyPanel] Game seat " + slotId.ToString(CultureInfo.InvariantCulture) + " failed: " + e.Message);
-        }
+        var holder = state.Members?.Find(m => m.GameSeatNumber == slotId);
+        if (holder is not { PlayerId: > 0 })
+            await SendForLobby("ReserveGameSeat", (commands, lobby) => commands.ReserveGameSeat(lobby, (short)slotId));
+        else if (holder.PlayerId != LocalId)
+            ShowConfirm(GameSwapTitle, string.Format(CultureInfo.InvariantCulture, GameSwapQuestion, slotId, RoomNames.OrSomeone(holder.DisplayName)), Yes, Cancel,
+                () => Send(SendGameSwapRequest(slotId), "RequestGameSwap"));
     }
 
     public Task SendGodRequest(int slotId) => SendForLobby("RequestGod", (service, lobby) => service.RequestGod(lobby, (short)slotId));
 
     public Task SendGameSwapRequest(int slotId) => SendForLobby("RequestGameSwap", (service, lobby) => service.RequestGameSwap(lobby, (short)slotId));
 
-    /// <summary>Sends a command for the current lobby; the answer comes back through the lobby state, a failure only to the log.</summary>
-    private static async Task SendForLobby(string what, Func<LobbyService, long, Task> send)
+    /// <summary>
+    /// Sends a command for the current lobby; a failure goes only to the log. The server leaves the
+    /// sender out of the snapshot it sends round and answers with it instead, so the answer's
+    /// snapshot goes into the lobby state.
+    /// </summary>
+    private static async Task SendForLobby(string what, Func<LobbyService, long, Task<JsonObject>> send)
     {
-        if (State is not { CurrentLobbyId: > 0 } state || LobbyCommands() is not { } service)
+        if (Session is not { State: { CurrentLobbyId: > 0 } state } session || LobbyCommands() is not { } service)
             return;
         try
         {
-            await send(service, state.CurrentLobbyId);
+            session.ApplyResultSnapshot(await send(service, state.CurrentLobbyId));
         }
         catch (Exception e)
         {
@@ -108,10 +106,11 @@ public sealed partial class LobbyRoomPanelController_New
         }
     }
 
+    /// <summary>The server flips the local player's ready flag; its answer carries the state that shows it.</summary>
     public void OnReadyClicked()
     {
-        if (Session is { } session && LocalMember(session.State) is { } member)
-            session.SetReady(!member.IsReady);
+        if (LocalMember(State) is not null)
+            Send(SendForLobby("ToggleReady", (commands, lobby) => commands.ToggleReady(lobby)), "ToggleReady");
     }
 
     private static string NarratorTitle(int slotId) => slotId == LobbyGameSlotUi.Narrator1 ? LobbyGameSlotUi.Narrator1Title : LobbyGameSlotUi.Narrator2Title;

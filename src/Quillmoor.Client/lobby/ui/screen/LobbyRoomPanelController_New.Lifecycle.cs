@@ -2,6 +2,7 @@ using System.Collections;
 using Quillmoor.Core.Services;
 using Quillmoor.Engine.Logging;
 using Quillmoor.Engine.Scenes;
+using Quillmoor.Lobby.Catalog;
 using Quillmoor.Lobby.Core;
 using Quillmoor.Modules.Identity.Profile;
 
@@ -44,6 +45,7 @@ public sealed partial class LobbyRoomPanelController_New
     {
         playerContextMenu?.CloseMenu();
         Subscribe();
+        LobbyScenarioCatalog.Loaded += OnScenariosLoaded;
         BindVoiceUi();
         BindActiveSpeakers();
         RefreshUI();
@@ -56,6 +58,7 @@ public sealed partial class LobbyRoomPanelController_New
     protected override void OnDisable()
     {
         Unsubscribe();
+        LobbyScenarioCatalog.Loaded -= OnScenariosLoaded;
         UnbindVoiceUi();
         UnbindActiveSpeakers();
         playerContextMenu?.CloseMenu();

@@ -20,6 +20,7 @@ public sealed partial class LobbyRoomPanelController_New
     public void OnMicToggleClicked()
     {
         var state = State;
+        KeepVoiceBound();
         if (RoomVoice() is { IsMicEnabled: true } open)
         {
             if (IsSeated(state) && LocalMember(state) is { IsMicLockedByHost: false } && VoiceFacade() is IRoomVoiceFacade toggle)

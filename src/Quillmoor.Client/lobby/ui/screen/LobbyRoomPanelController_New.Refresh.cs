@@ -3,6 +3,7 @@ using Quillmoor.Core.Services;
 using Quillmoor.Core.UI;
 using Quillmoor.Engine.Logging;
 using Quillmoor.Engine.UI;
+using Quillmoor.Lobby.Catalog;
 using Quillmoor.Lobby.Core;
 using Quillmoor.Lobby.Network;
 using Quillmoor.Lobby.Services;
@@ -30,6 +31,7 @@ public sealed partial class LobbyRoomPanelController_New
         try
         {
             ApplyBehindGlass(state);
+            KeepVoiceBound();
             KeepHostLock(state);
             cafeLayout ??= GameObject.GetComponentInChildren<CafeLayoutManager>(includeInactive: true)
                 ?? Engine.Scenes.FindFirst<CafeLayoutManager>(includeInactive: true);
@@ -40,7 +42,7 @@ public sealed partial class LobbyRoomPanelController_New
             }
             UiText.Set(txtLobbyName, OrDash(state.LobbyName));
             UiText.Set(txtLobbyHost, OrDash(state.HostName));
-            UiText.Set(txtScenario, OrDash(state.ScenarioName));
+            UiText.Set(txtScenario, OrDash(ScenarioTitle(state.ScenarioName)));
             UiText.Set(txtMemberCount, string.Format(CultureInfo.InvariantCulture, MemberCount, UiText.Number(state.Members?.Count ?? 0)));
             BindHeaderFallbacks(state);
             EnsureEmojiGrid();
@@ -123,6 +125,17 @@ public sealed partial class LobbyRoomPanelController_New
     }
 
     private static int Design(int id) => id < 2 ? 1 : id;
+
+    /// <summary>A scenario as players know it: its title in the scenario catalogue, else the name the lobby gives.</summary>
+    public static string? ScenarioTitle(string? scenarioName)
+    {
+        if (string.IsNullOrEmpty(scenarioName) || GameServices.Get<LobbyScenarioCatalog>(silent: true) is not { IsDestroyed: false } catalog)
+            return scenarioName;
+        var known = catalog.Scenarios.Find(s => string.Equals(s.Id, scenarioName, StringComparison.OrdinalIgnoreCase));
+        return string.IsNullOrEmpty(known?.Name) ? scenarioName : known.Name;
+    }
+
+    private void OnScenariosLoaded() => UiText.Set(txtScenario, OrDash(ScenarioTitle(State?.ScenarioName)));
 
     private static string OrDash(string? text) => string.IsNullOrEmpty(text) ? EmptyHeader : text;
 

@@ -24,8 +24,10 @@ public sealed partial class LobbyRoomPanelController_New
     public void AnswerGod(bool accept)
     {
         Show(panelGodRequest, false);
-        if (accept && _godRequesterId > 0)
-            Send(Session?.AssignGod(_godRequesterId, (short)_godSeat), "AssignGod");
+        if (!accept || _godRequesterId <= 0)
+            return;
+        var (target, seat) = (_godRequesterId, (short)_godSeat);
+        Send(SendForLobby("AssignGod", (commands, lobby) => commands.AssignGod(lobby, target, seat)), "AssignGod");
     }
 
     /// <summary>A request for a game seat reaches only its holder; one for no seat in particular, every holder and whoever has none.</summary>

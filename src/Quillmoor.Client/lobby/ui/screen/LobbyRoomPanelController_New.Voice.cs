@@ -30,6 +30,7 @@ public sealed partial class LobbyRoomPanelController_New
         if (RoomVoice() is not { } voice)
             return;
         UnbindVoiceUi();
+        _boundVoice = voice;
         voice.OnMicTimerProgress += OnMicTimerProgress;
         voice.OnMicAutoDisabled += OnMicAutoDisabledUi;
         voice.OnMicCooldownFinished += OnMicCooldownFinishedUi;
@@ -39,12 +40,13 @@ public sealed partial class LobbyRoomPanelController_New
 
     public void UnbindVoiceUi()
     {
-        if (RoomVoice() is not { } voice)
+        if ((_boundVoice ?? RoomVoice()) is not { } voice)
             return;
         voice.OnMicTimerProgress -= OnMicTimerProgress;
         voice.OnMicAutoDisabled -= OnMicAutoDisabledUi;
         voice.OnMicCooldownFinished -= OnMicCooldownFinishedUi;
         voice.OnLocalMicStateChanged -= SyncMicButtonUi;
+        _boundVoice = null;
     }
 
     public void BindActiveSpeakers()
@@ -57,8 +59,18 @@ public sealed partial class LobbyRoomPanelController_New
 
     public void UnbindActiveSpeakers()
     {
-        if (RoomVoice() is { } voice)
+        if ((_boundVoice ?? RoomVoice()) is { } voice)
             voice.OnActiveSpeakersChanged -= OnActiveSpeakersChanged;
+    }
+
+    /// <summary>The voice session may come after the screen (the facade makes it on its first frame): bind it once it is there.</summary>
+    private void KeepVoiceBound()
+    {
+        if (!_isSubscribed || RoomVoice() is not { } voice || voice.Equals(_boundVoice))
+            return;
+        UnbindActiveSpeakers();
+        BindVoiceUi();
+        BindActiveSpeakers();
     }
 
     public void OnMicTimerProgress(float progress)

@@ -25,6 +25,7 @@ public sealed partial class LobbyRoomPanelController_New : Component, ILobbyRoom
     private long _pendingGameSwapFromId;
     private bool _emojiBuilt;
     private bool _resettingLobby;
+    private IRoomVoiceSession? _boundVoice;
 
     /// <summary>The lobby whose voice room this screen last asked for; 0 when none.</summary>
     public long VoiceLobbyId => _voiceLobbyId;
