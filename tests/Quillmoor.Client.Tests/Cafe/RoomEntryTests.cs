@@ -130,18 +130,15 @@ public sealed class RoomEntryTests
         Assert.Equal("پدرخوانده کلاسیک", rig.Room.txtScenario.Text);
     }
 
-    [Theory]
-    [InlineData("btnStartGame", "اطلاع | " + MainMenuController.ComingSoon)]
-    [InlineData("btnInviteFriends", "اطلاع | " + MainMenuController.ComingSoon)]
-    [InlineData("btnOpenBanList", "لیست بن | پنل لیست بن در صحنه نیست.")]
-    public void A_tool_whose_part_the_app_does_not_have_yet_says_so(string button, string popup)
+    [Fact]
+    public void The_start_button_says_the_game_comes_in_a_later_update()
     {
         using var rig = new CafeRig();
         rig.Join(CafeJson.Snapshot(CafeRig.Me, [CafeJson.Member(CafeRig.Me, "سارا", 1, "\"gameSeatNumber\":101")]));
 
-        rig.Click(button);
+        rig.Click("btnStartGame");
 
-        Assert.Equal(popup, rig.PopupText());
+        Assert.Equal("اطلاع | " + MainMenuController.ComingSoon, rig.PopupText());
     }
 
     [Fact]

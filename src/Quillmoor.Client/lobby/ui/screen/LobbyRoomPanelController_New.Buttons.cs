@@ -26,7 +26,7 @@ public sealed partial class LobbyRoomPanelController_New
         Bind(btnSwapNo, () => Show(panelSwapConfirm, false));
         Bind(btnGodAccept, () => AnswerGod(true));
         Bind(btnGodReject, () => AnswerGod(false));
-        Bind(btnOpenBanList, OpenBanList);
+        Bind(btnOpenBanList, () => BanListPanel()?.Open());
         Bind(btnOpenChat, OpenChat);
         Bind(btnCloseChat, () => Show(chatPanel, false));
         Bind(btnCloseEmojiPanel, () => Show(emojiPanel, false));
@@ -36,7 +36,7 @@ public sealed partial class LobbyRoomPanelController_New
         Bind(btnCloseSettings, () => Show(panelLobbySettings, false));
         Bind(btnCloseLobbyYes, ConfirmLeaveYes, replace: true);
         Bind(btnCloseLobbyNo, () => Show(panelCloseLobbyConfirmation, false), replace: true);
-        Bind(btnInviteFriends, InviteFriends);
+        Bind(btnInviteFriends, () => Send(GameServices.Get<IInviteReportManager>(silent: true)?.CreateInvite(), "CreateInvite"));
         Bind(btnConfirmSeatYes, ConfirmTakeSeat);
         Bind(btnConfirmSeatNo, CancelTakeSeat);
         Bind(btnOpenGameSlot, OpenGameSlotPanel);
@@ -46,15 +46,6 @@ public sealed partial class LobbyRoomPanelController_New
         Bind(btnStartGame, () => PopupHelper.Info(MainMenuController.ComingSoon));
         if (inputChatMessage is not null)
             inputChatMessage.Submitted += _ => OnSendChatClicked();
-    }
-
-    /// <summary>The invite service makes and shares the invite; until the app has one, the button says it comes later.</summary>
-    private static void InviteFriends()
-    {
-        if (GameServices.Get<IInviteReportManager>(silent: true) is { } invites)
-            Send(invites.CreateInvite(), "CreateInvite");
-        else
-            PopupHelper.Info(MainMenuController.ComingSoon);
     }
 
     private static void Bind(Button? button, Action action, bool replace = false)
