@@ -143,7 +143,10 @@ public sealed class LiveModerationTests
 
         cafe.OpenMenu(host, guest);
         Click(host, "ActionHostHandover");
+        var confirm = host.Do(() => GameServices.Get<Quillmoor.Lobby.UI.CafeConfirmDialog>()!);
+        cafe.Until(() => host.Do(() => confirm.IsOpen), "the hand-over question");
         Click(host, "btnConfirmDialogYes");
+        cafe.Until(() => host.Do(() => !confirm.IsOpen), "the hand-over answered");
         cafe.Until(() => guest.State.IsHost && !host.State.IsHost, "the host role passes");
         var theirs = cafe.OpenMenu(guest, host);
         Assert.Contains("Kick", guest.Do(() => Actions(theirs)));

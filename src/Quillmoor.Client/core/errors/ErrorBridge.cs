@@ -1,16 +1,13 @@
+using Quillmoor.Core.Events;
+
 namespace Quillmoor.Core.Errors;
 
-/// <summary>Switched on and off by nothing yet; the error centre publishes on the bus itself.</summary>
+/// <summary>Switched on and off by nothing; the error centre publishes its records itself.</summary>
 public static class ErrorBridge
 {
-    public static bool IsInitialized => Quillmoor.Engine.Runtime.GameEngine.Current.State.Get<Flag>().On;
+    public static bool IsInitialized => BridgeSwitch.IsOn(nameof(ErrorBridge));
 
-    public static void Init() => Quillmoor.Engine.Runtime.GameEngine.Current.State.Get<Flag>().On = true;
+    public static void Init() => BridgeSwitch.Turn(nameof(ErrorBridge), true);
 
-    public static void Dispose() => Quillmoor.Engine.Runtime.GameEngine.Current.State.Get<Flag>().On = false;
-
-    private sealed class Flag
-    {
-        public bool On { get; set; }
-    }
+    public static void Dispose() => BridgeSwitch.Turn(nameof(ErrorBridge), false);
 }

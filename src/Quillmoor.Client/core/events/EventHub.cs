@@ -37,6 +37,15 @@ public sealed class EventHub
             _handlers.Remove(typeof(T));
     }
 
+    /// <summary>Subscribes the handler when <paramref name="on"/> is true, else unsubscribes it.</summary>
+    public void Listen<T>(Action<T>? handler, bool on)
+    {
+        if (on)
+            Subscribe(handler);
+        else
+            Unsubscribe(handler);
+    }
+
     public void Publish<T>(T record)
     {
         if (!_handlers.TryGetValue(typeof(T), out var chain))

@@ -42,9 +42,9 @@ public static class UILocalization
 /// <summary>Switched on and off by nothing; kept for the modules that expect it.</summary>
 public static class LocalizationBridge
 {
-    public static bool IsInitialized { get; private set; }
+    public static bool IsInitialized => Events.BridgeSwitch.IsOn(nameof(LocalizationBridge));
 
-    public static void Init() => IsInitialized = true;
+    public static void Init() => Events.BridgeSwitch.Turn(nameof(LocalizationBridge), true);
 
-    public static void Dispose() => IsInitialized = false;
+    public static void Dispose() => Events.BridgeSwitch.Turn(nameof(LocalizationBridge), false);
 }

@@ -99,7 +99,7 @@ internal static class LiveTime
         {
             var now = watch.Elapsed;
             if (now > TimeSpan.FromSeconds(20))
-                throw new TimeoutException("Never happened: " + what);
+                throw new TimeoutException("Never happened: " + what + LastLines(players));
             var step = (now - last).TotalSeconds;
             last = now;
             foreach (var player in players)
@@ -113,4 +113,7 @@ internal static class LiveTime
             Thread.Yield();
         }
     }
+
+    private static string LastLines(LivePlayer[] players) => string.Concat(players.Select(player =>
+        "\n" + player.Account.Username + ":\n  " + string.Join("\n  ", player.App.Engine.Log.Recent.TakeLast(15).Select(l => l.Level + " " + l.Message))));
 }

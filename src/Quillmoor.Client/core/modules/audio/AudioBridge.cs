@@ -1,35 +1,22 @@
 using Quillmoor.Core.Events;
-using Quillmoor.Engine.Runtime;
 
 namespace Quillmoor.Modules.Audio;
 
 /// <summary>Forwards channel volumes, mutes, the master volume and the microphone boost to the global bus; the audio module switches it.</summary>
 public static class AudioBridge
 {
-    public static bool IsInitialized => GameEngine.Current.State.Get<Flag>().On;
+    public static bool IsInitialized => BridgeSwitch.IsOn(nameof(AudioBridge));
 
-    public static void Init()
-    {
-        var flag = GameEngine.Current.State.Get<Flag>();
-        if (flag.On)
-            return;
-        flag.On = true;
-        AudioLocalEvents.Subscribe<AudioChannelVolumeChangedEvent>(OnVolume);
-        AudioLocalEvents.Subscribe<AudioChannelMuteChangedEvent>(OnMute);
-        AudioLocalEvents.Subscribe<MasterVolumeChangedEvent>(OnMaster);
-        AudioLocalEvents.Subscribe<AudioMicBoostChangedEvent>(OnBoost);
-    }
+    public static void Init() => BridgeSwitch.Turn(nameof(AudioBridge), true, Wire);
 
-    public static void Dispose()
+    public static void Dispose() => BridgeSwitch.Turn(nameof(AudioBridge), false, Wire);
+
+    private static void Wire(bool on)
     {
-        var flag = GameEngine.Current.State.Get<Flag>();
-        if (!flag.On)
-            return;
-        flag.On = false;
-        AudioLocalEvents.Unsubscribe<AudioChannelVolumeChangedEvent>(OnVolume);
-        AudioLocalEvents.Unsubscribe<AudioChannelMuteChangedEvent>(OnMute);
-        AudioLocalEvents.Unsubscribe<MasterVolumeChangedEvent>(OnMaster);
-        AudioLocalEvents.Unsubscribe<AudioMicBoostChangedEvent>(OnBoost);
+        AudioLocalEvents.Listen<AudioChannelVolumeChangedEvent>(OnVolume, on);
+        AudioLocalEvents.Listen<AudioChannelMuteChangedEvent>(OnMute, on);
+        AudioLocalEvents.Listen<MasterVolumeChangedEvent>(OnMaster, on);
+        AudioLocalEvents.Listen<AudioMicBoostChangedEvent>(OnBoost, on);
     }
 
     private static void OnVolume(AudioChannelVolumeChangedEvent e) =>
@@ -43,9 +30,4 @@ public static class AudioBridge
 
     private static void OnBoost(AudioMicBoostChangedEvent e) =>
         Events.Publish(new MicBoostChangedEvent(e.Enabled, e.Amount, e.ChangedAtUtc));
-
-    private sealed class Flag
-    {
-        public bool On { get; set; }
-    }
 }

@@ -1,30 +1,13 @@
-using Quillmoor.Engine.Runtime;
+using Quillmoor.Core.Events;
 
 namespace Quillmoor.Modules.Gameplay;
 
 /// <summary>Forwards nothing; switched on with its module.</summary>
 public static class GameplayBridge
 {
-    public static bool IsInitialized => GameEngine.Current.State.Get<Flag>().On;
+    public static bool IsInitialized => BridgeSwitch.IsOn(nameof(GameplayBridge));
 
-    public static void Init()
-    {
-        var flag = GameEngine.Current.State.Get<Flag>();
-        if (flag.On)
-            return;
-        flag.On = true;
-    }
+    public static void Init() => BridgeSwitch.Turn(nameof(GameplayBridge), true);
 
-    public static void Dispose()
-    {
-        var flag = GameEngine.Current.State.Get<Flag>();
-        if (!flag.On)
-            return;
-        flag.On = false;
-    }
-
-    private sealed class Flag
-    {
-        public bool On { get; set; }
-    }
+    public static void Dispose() => BridgeSwitch.Turn(nameof(GameplayBridge), false);
 }

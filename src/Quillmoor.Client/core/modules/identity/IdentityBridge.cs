@@ -1,31 +1,20 @@
 using Quillmoor.Core.Events;
-using Quillmoor.Engine.Runtime;
 
 namespace Quillmoor.Modules.Identity;
 
 /// <summary>Forwards a loaded profile and a cleared login to the global bus as logged in and logged out.</summary>
 public static class IdentityBridge
 {
-    public static bool IsInitialized => GameEngine.Current.State.Get<Flag>().On;
+    public static bool IsInitialized => BridgeSwitch.IsOn(nameof(IdentityBridge));
 
-    public static void Init()
-    {
-        var flag = GameEngine.Current.State.Get<Flag>();
-        if (flag.On)
-            return;
-        flag.On = true;
-        IdentityLocalEvents.Subscribe<ProfileLoadedEvent>(OnProfileLoaded);
-        IdentityLocalEvents.Subscribe<TokenClearedEvent>(OnTokenCleared);
-    }
+    public static void Init() => BridgeSwitch.Turn(nameof(IdentityBridge), true, Wire);
 
-    public static void Dispose()
+    public static void Dispose() => BridgeSwitch.Turn(nameof(IdentityBridge), false, Wire);
+
+    private static void Wire(bool on)
     {
-        var flag = GameEngine.Current.State.Get<Flag>();
-        if (!flag.On)
-            return;
-        flag.On = false;
-        IdentityLocalEvents.Unsubscribe<ProfileLoadedEvent>(OnProfileLoaded);
-        IdentityLocalEvents.Unsubscribe<TokenClearedEvent>(OnTokenCleared);
+        IdentityLocalEvents.Listen<ProfileLoadedEvent>(OnProfileLoaded, on);
+        IdentityLocalEvents.Listen<TokenClearedEvent>(OnTokenCleared, on);
     }
 
     private static void OnProfileLoaded(ProfileLoadedEvent e) =>
@@ -33,9 +22,4 @@ public static class IdentityBridge
 
     private static void OnTokenCleared(TokenClearedEvent e) =>
         Events.Publish(new PlayerLoggedOutEvent(0, e.ChangedAtUtc));
-
-    private sealed class Flag
-    {
-        public bool On { get; set; }
-    }
 }

@@ -1,30 +1,13 @@
-using Quillmoor.Engine.Runtime;
+using Quillmoor.Core.Events;
 
 namespace Quillmoor.Modules.Notifications;
 
 /// <summary>Forwards nothing; switched on with its module.</summary>
 public static class NotificationsBridge
 {
-    public static bool IsInitialized => GameEngine.Current.State.Get<Flag>().On;
+    public static bool IsInitialized => BridgeSwitch.IsOn(nameof(NotificationsBridge));
 
-    public static void Init()
-    {
-        var flag = GameEngine.Current.State.Get<Flag>();
-        if (flag.On)
-            return;
-        flag.On = true;
-    }
+    public static void Init() => BridgeSwitch.Turn(nameof(NotificationsBridge), true);
 
-    public static void Dispose()
-    {
-        var flag = GameEngine.Current.State.Get<Flag>();
-        if (!flag.On)
-            return;
-        flag.On = false;
-    }
-
-    private sealed class Flag
-    {
-        public bool On { get; set; }
-    }
+    public static void Dispose() => BridgeSwitch.Turn(nameof(NotificationsBridge), false);
 }

@@ -12,6 +12,8 @@ public static class NotificationsLocalEvents
 
     public static void Unsubscribe<T>(Action<T> handler) => Hub.Unsubscribe(handler);
 
+    public static void Listen<T>(Action<T> handler, bool on) => Hub.Listen(handler, on);
+
     public static void Publish<T>(T record) => Hub.Publish(record);
 
     public static void ClearAll() => Hub.ClearAll();

@@ -1,30 +1,20 @@
-using Quillmoor.Engine.Runtime;
+using Quillmoor.Core.Events;
 
 namespace Quillmoor.Modules.Permissions;
 
 /// <summary>Listens to connectivity and microphone changes and forwards nothing.</summary>
 public static class PermissionsBridge
 {
-    public static bool IsInitialized => GameEngine.Current.State.Get<Flag>().On;
+    public static bool IsInitialized => BridgeSwitch.IsOn(nameof(PermissionsBridge));
 
-    public static void Init()
-    {
-        var flag = GameEngine.Current.State.Get<Flag>();
-        if (flag.On)
-            return;
-        flag.On = true;
-        PermissionsLocalEvents.Subscribe<InternetAvailabilityChangedEvent>(OnInternetChanged);
-        PermissionsLocalEvents.Subscribe<MicrophonePermissionChangedEvent>(OnMicrophoneChanged);
-    }
+    public static void Init() => BridgeSwitch.Turn(nameof(PermissionsBridge), true, Wire);
 
-    public static void Dispose()
+    public static void Dispose() => BridgeSwitch.Turn(nameof(PermissionsBridge), false, Wire);
+
+    private static void Wire(bool on)
     {
-        var flag = GameEngine.Current.State.Get<Flag>();
-        if (!flag.On)
-            return;
-        flag.On = false;
-        PermissionsLocalEvents.Unsubscribe<InternetAvailabilityChangedEvent>(OnInternetChanged);
-        PermissionsLocalEvents.Unsubscribe<MicrophonePermissionChangedEvent>(OnMicrophoneChanged);
+        PermissionsLocalEvents.Listen<InternetAvailabilityChangedEvent>(OnInternetChanged, on);
+        PermissionsLocalEvents.Listen<MicrophonePermissionChangedEvent>(OnMicrophoneChanged, on);
     }
 
     private static void OnInternetChanged(InternetAvailabilityChangedEvent e)
@@ -33,10 +23,5 @@ public static class PermissionsBridge
 
     private static void OnMicrophoneChanged(MicrophonePermissionChangedEvent e)
     {
-    }
-
-    private sealed class Flag
-    {
-        public bool On { get; set; }
     }
 }

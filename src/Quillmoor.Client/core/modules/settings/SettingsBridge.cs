@@ -1,36 +1,22 @@
-using Quillmoor.Engine.Runtime;
+using Quillmoor.Core.Events;
 
 namespace Quillmoor.Modules.Settings;
 
 /// <summary>Listens to tab changes and forwards nothing.</summary>
 public static class SettingsBridge
 {
-    public static bool IsInitialized => GameEngine.Current.State.Get<Flag>().On;
+    public static bool IsInitialized => BridgeSwitch.IsOn(nameof(SettingsBridge));
 
-    public static void Init()
-    {
-        var flag = GameEngine.Current.State.Get<Flag>();
-        if (flag.On)
-            return;
-        flag.On = true;
-        SettingsLocalEvents.Subscribe<SettingsTabChangedEvent>(OnTabChanged);
-    }
+    public static void Init() => BridgeSwitch.Turn(nameof(SettingsBridge), true, Wire);
 
-    public static void Dispose()
+    public static void Dispose() => BridgeSwitch.Turn(nameof(SettingsBridge), false, Wire);
+
+    private static void Wire(bool on)
     {
-        var flag = GameEngine.Current.State.Get<Flag>();
-        if (!flag.On)
-            return;
-        flag.On = false;
-        SettingsLocalEvents.Unsubscribe<SettingsTabChangedEvent>(OnTabChanged);
+        SettingsLocalEvents.Listen<SettingsTabChangedEvent>(OnTabChanged, on);
     }
 
     private static void OnTabChanged(SettingsTabChangedEvent e)
     {
-    }
-
-    private sealed class Flag
-    {
-        public bool On { get; set; }
     }
 }

@@ -1,34 +1,22 @@
 using Quillmoor.Core.Events;
 using Quillmoor.Engine.Logging;
-using Quillmoor.Engine.Runtime;
 
 namespace Quillmoor.Modules.Shop;
 
 /// <summary>Forwards purchases, equips and wallet changes to the global bus, writing new balances into the player data first.</summary>
 public static class ShopBridge
 {
-    public static bool IsInitialized => GameEngine.Current.State.Get<Flag>().On;
+    public static bool IsInitialized => BridgeSwitch.IsOn(nameof(ShopBridge));
 
-    public static void Init()
-    {
-        var flag = GameEngine.Current.State.Get<Flag>();
-        if (flag.On)
-            return;
-        flag.On = true;
-        ShopLocalEvents.Subscribe<ShopItemPurchasedInternalEvent>(OnPurchased);
-        ShopLocalEvents.Subscribe<ShopItemEquippedInternalEvent>(OnEquipped);
-        ShopLocalEvents.Subscribe<ShopWalletChangedInternalEvent>(OnWalletChanged);
-    }
+    public static void Init() => BridgeSwitch.Turn(nameof(ShopBridge), true, Wire);
 
-    public static void Dispose()
+    public static void Dispose() => BridgeSwitch.Turn(nameof(ShopBridge), false, Wire);
+
+    private static void Wire(bool on)
     {
-        var flag = GameEngine.Current.State.Get<Flag>();
-        if (!flag.On)
-            return;
-        flag.On = false;
-        ShopLocalEvents.Unsubscribe<ShopItemPurchasedInternalEvent>(OnPurchased);
-        ShopLocalEvents.Unsubscribe<ShopItemEquippedInternalEvent>(OnEquipped);
-        ShopLocalEvents.Unsubscribe<ShopWalletChangedInternalEvent>(OnWalletChanged);
+        ShopLocalEvents.Listen<ShopItemPurchasedInternalEvent>(OnPurchased, on);
+        ShopLocalEvents.Listen<ShopItemEquippedInternalEvent>(OnEquipped, on);
+        ShopLocalEvents.Listen<ShopWalletChangedInternalEvent>(OnWalletChanged, on);
     }
 
     private static void OnPurchased(ShopItemPurchasedInternalEvent e) =>
@@ -68,9 +56,4 @@ public static class ShopBridge
 
     private static PlayerDataManager? Store() =>
         Quillmoor.Core.Services.GameServices.Get<PlayerDataManager>() is { IsDestroyed: false } store ? store : null;
-
-    private sealed class Flag
-    {
-        public bool On { get; set; }
-    }
 }

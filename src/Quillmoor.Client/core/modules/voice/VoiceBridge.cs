@@ -1,33 +1,21 @@
 using Quillmoor.Core.Events;
-using Quillmoor.Engine.Runtime;
 
 namespace Quillmoor.Modules.Voice;
 
 /// <summary>Forwards voice connection and microphone changes to the global bus.</summary>
 public static class VoiceBridge
 {
-    public static bool IsInitialized => GameEngine.Current.State.Get<Flag>().On;
+    public static bool IsInitialized => BridgeSwitch.IsOn(nameof(VoiceBridge));
 
-    public static void Init()
-    {
-        var flag = GameEngine.Current.State.Get<Flag>();
-        if (flag.On)
-            return;
-        flag.On = true;
-        VoiceLocalEvents.Subscribe<VoiceConnectedInternalEvent>(OnConnected);
-        VoiceLocalEvents.Subscribe<VoiceDisconnectedInternalEvent>(OnDisconnected);
-        VoiceLocalEvents.Subscribe<LocalMicStateChangedInternalEvent>(OnMicChanged);
-    }
+    public static void Init() => BridgeSwitch.Turn(nameof(VoiceBridge), true, Wire);
 
-    public static void Dispose()
+    public static void Dispose() => BridgeSwitch.Turn(nameof(VoiceBridge), false, Wire);
+
+    private static void Wire(bool on)
     {
-        var flag = GameEngine.Current.State.Get<Flag>();
-        if (!flag.On)
-            return;
-        flag.On = false;
-        VoiceLocalEvents.Unsubscribe<VoiceConnectedInternalEvent>(OnConnected);
-        VoiceLocalEvents.Unsubscribe<VoiceDisconnectedInternalEvent>(OnDisconnected);
-        VoiceLocalEvents.Unsubscribe<LocalMicStateChangedInternalEvent>(OnMicChanged);
+        VoiceLocalEvents.Listen<VoiceConnectedInternalEvent>(OnConnected, on);
+        VoiceLocalEvents.Listen<VoiceDisconnectedInternalEvent>(OnDisconnected, on);
+        VoiceLocalEvents.Listen<LocalMicStateChangedInternalEvent>(OnMicChanged, on);
     }
 
     private static void OnConnected(VoiceConnectedInternalEvent e) =>
@@ -38,9 +26,4 @@ public static class VoiceBridge
 
     private static void OnMicChanged(LocalMicStateChangedInternalEvent e) =>
         Events.Publish(new LocalMicStateChangedEvent(e.IsOn, e.ChangedAtUtc));
-
-    private sealed class Flag
-    {
-        public bool On { get; set; }
-    }
 }
