@@ -25,9 +25,11 @@ internal sealed class LobbyScreens : IDisposable
          {"id":"Negotiation","title":"مذاکره","status":"Approved","maxPlayers":13}]}
         """;
 
-    public LobbyScreens(int width = 540, int height = 960, string titles = Titles)
+    public LobbyScreens(int width = 540, int height = 960, string titles = Titles, string? baseUrl = null)
     {
         App = new TestApp(width, height).Healthy().SignedInPlayer();
+        if (baseUrl is not null)
+            App.Engine.Preferences.SetString("ApiBaseUrl", baseUrl);
         App.Http.On(HttpMethod.Get, "/api/player/cafe-titles", request =>
             Engine.Net.HttpResult.Response(200, request.Url.Query.Contains("approved=true", StringComparison.Ordinal) ? ApprovedOnly(titles) : titles));
         App.Http.On(HttpMethod.Get, "/api/scenarios", 200, Scenarios);

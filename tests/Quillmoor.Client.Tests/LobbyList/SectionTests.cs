@@ -86,14 +86,14 @@ public sealed class SectionTests
     [InlineData("http://127.0.0.1:6000", "ws://127.0.0.1:6000/ws/v1/cafe")]
     [InlineData("https://cafe.example/ws/v2/lobby", "wss://cafe.example/ws/v2/lobby")]
     [InlineData("https://wsgate.example", "wss://wsgate.example/ws/v1/cafe")]
-    public void The_server_panel_and_the_menu_open_the_socket_at_the_address_the_lobby_derives(string baseUrl, string socket)
+    public void The_menu_opens_the_socket_at_the_address_the_lobby_derives_and_the_server_panel_keeps_it(string baseUrl, string socket)
     {
-        using var screens = new LobbyScreens();
-        screens.App.Engine.Preferences.SetString("ApiBaseUrl", baseUrl);
+        using var screens = new LobbyScreens(baseUrl: baseUrl);
+        Assert.Equal(socket + "?token=eyJ.saved", screens.Server.Url.OriginalString);
 
         screens.OpenServers(accept: false);
 
-        Assert.Equal(socket + "?token=eyJ.saved", screens.Server.Url.OriginalString);
+        Assert.Single(screens.App.Sockets.Connections);
         Assert.Equal(socket, Quillmoor.Lobby.Catalog.LobbyHttp.CafeWsUrl(baseUrl));
     }
 }
