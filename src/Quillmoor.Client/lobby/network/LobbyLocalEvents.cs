@@ -1,5 +1,4 @@
 using Quillmoor.Core.Events;
-using Quillmoor.Engine.Runtime;
 
 namespace Quillmoor.Lobby.Network;
 
@@ -7,20 +6,9 @@ namespace Quillmoor.Lobby.Network;
 /// The lobby area's hub: how the lobby protocol, the session and the lobby services tell the screens,
 /// dialogs and sounds what happened. It has no bridge: no lobby record reaches the global bus.
 /// </summary>
-public static class LobbyLocalEvents
+public sealed class LobbyLocalEvents : AreaHub<LobbyLocalEvents>
 {
-    private static EventHub Hub => GameEngine.Current.State.Get<Slot>().Hub;
-
-    public static void Subscribe<T>(Action<T> handler) => Hub.Subscribe(handler);
-
-    public static void Unsubscribe<T>(Action<T> handler) => Hub.Unsubscribe(handler);
-
-    public static void Publish<T>(T record) => Hub.Publish(record);
-
-    public static void ClearAll() => Hub.ClearAll();
-
-    private sealed class Slot
+    private LobbyLocalEvents()
     {
-        public EventHub Hub { get; } = new("LobbyLocalEvents");
     }
 }
