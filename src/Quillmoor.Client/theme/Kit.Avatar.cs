@@ -1,3 +1,4 @@
+using Game.Client.Lobby;
 using Quillmoor.Engine.Scenes;
 using Quillmoor.Engine.Text;
 using Quillmoor.Engine.UI;
@@ -16,17 +17,18 @@ public static partial class Kit
         var root = Object(parent, name);
         root.Rect.Size = new System.Numerics.Vector2(size, size);
         Size(root, size, size);
-        Image Layer(string part, float scale)
+        Image Layer(string part)
         {
             var image = Object(root, part).AddComponent<Image>();
-            image.Rect.Place(0.5f, 0.5f, size * scale, size * scale);
+            image.Rect.Place(0.5f, 0.5f, size, size);
             image.RaycastTarget = false;
             return image;
         }
-        var background = Layer("AvatarBackground", 1);
+        var background = Layer("AvatarBackground");
         background.Circle = true;
-        var avatar = Layer("AvatarImage", 0.85f);
-        var frame = Layer("AvatarFrame", 1);
+        var avatar = Layer("AvatarImage");
+        var frame = Layer("AvatarFrame");
+        root.AddComponent(new CircleAvatarMask { backgroundImage = background, avatarImage = avatar, baseSize = size });
         return new AvatarParts(root, background, avatar, frame);
     }
 

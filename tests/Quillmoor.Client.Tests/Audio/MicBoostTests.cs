@@ -1,4 +1,6 @@
 using Quillmoor.Audio;
+using Quillmoor.Core.Services;
+using Quillmoor.Lobby.Services;
 
 namespace Quillmoor.Client.Tests.Audio;
 
@@ -49,5 +51,21 @@ public sealed class MicBoostTests
 
         rig.Module.MicBoostEnabled = false;
         Assert.Equal(0.1f, Tones.Peak(Captured(rig.Module, Speech(0.1f))), 0.0001f);
+    }
+
+    [Fact]
+    public void The_microphone_of_the_voice_room_gets_the_boost_the_player_set()
+    {
+        using var rig = new AudioRig();
+        rig.Module.MicBoostAmount = 2;
+        rig.Module.MicBoostEnabled = true;
+
+        var filter = GameServices.Get<IVoiceCaptureFilter>(silent: true);
+        Assert.NotNull(filter);
+        var samples = Speech(0.1f);
+        for (var at = 0; at < samples.Length; at += 480)
+            filter.Process(samples.AsSpan(at, 480));
+
+        Assert.Equal(0.2f, Tones.Peak(samples[(Tones.Rate / 2)..]), 0.002f);
     }
 }

@@ -131,14 +131,14 @@ public sealed class RoomEntryTests
     }
 
     [Fact]
-    public void The_start_button_says_the_game_comes_in_a_later_update()
+    public void The_start_button_opens_no_placeholder_popup()
     {
         using var rig = new CafeRig();
         rig.Join(CafeJson.Snapshot(CafeRig.Me, [CafeJson.Member(CafeRig.Me, "سارا", 1, "\"gameSeatNumber\":101")]));
 
         rig.Click("btnStartGame");
 
-        Assert.Equal("اطلاع | " + MainMenuController.ComingSoon, rig.PopupText());
+        Assert.Equal("", rig.PopupText());
     }
 
     [Fact]

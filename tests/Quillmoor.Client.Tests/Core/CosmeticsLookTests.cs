@@ -2,6 +2,7 @@ using Game.Client.Lobby;
 using Quillmoor.Engine.Scenes;
 using Quillmoor.Engine.UI;
 using Quillmoor.TestSupport.App;
+using Quillmoor.Theme;
 
 namespace Quillmoor.Client.Tests.Core;
 
@@ -45,5 +46,22 @@ public sealed class CosmeticsLookTests
 
         CosmeticsLook.SaveLocal("", "");
         Assert.Equal(("av_0", "fr_0", "ab_0"), (CosmeticsLook.LocalAvatarKey, CosmeticsLook.LocalFrameKey, CosmeticsLook.LocalAvatarBackgroundKey));
+    }
+
+    [Fact]
+    public void A_players_picture_lays_the_avatar_over_its_background_through_the_mask()
+    {
+        using var app = new TestApp();
+        var shell = Quillmoor.Scenes.ScreenShell.Create(app.Engine.Scenes.Active, "LookScreen");
+        var picture = Kit.Avatar(shell.Content, "Look", 300);
+        app.Step();
+        app.Engine.Ui.EnsureLayout();
+
+        var mask = picture.Root.GetComponent<CircleAvatarMask>()!;
+        Assert.Equal((picture.Background, picture.Avatar, 300f), (mask.backgroundImage, mask.avatarImage, mask.baseSize));
+        Assert.Equal((0, 1), (picture.Background.GameObject.SiblingIndex, picture.Avatar.GameObject.SiblingIndex));
+        Assert.Equal((1f, 0.85f), (picture.Background.Rect.Scale.X, picture.Avatar.Rect.Scale.X));
+        Assert.Equal(picture.Background.Rect.Bounds, picture.Avatar.Rect.Bounds);
+        Assert.Equal(300f, picture.Avatar.Rect.Width);
     }
 }

@@ -43,7 +43,6 @@ public sealed partial class LobbyRoomPanelController_New
         Bind(btnCloseGameSlot, () => Show(panelGameSlot, false));
         Bind(btnAcceptGameSlotSwap, () => AnswerGameSwap(true));
         Bind(btnRejectGameSlotSwap, () => AnswerGameSwap(false));
-        Bind(btnStartGame, () => PopupHelper.Info(MainMenuController.ComingSoon));
         if (inputChatMessage is not null)
             inputChatMessage.Submitted += _ => OnSendChatClicked();
     }

@@ -19,7 +19,7 @@ public sealed partial class LobbyRoomPanelController_New
     {
         try
         {
-            RunVoicePolicy(e.NewState);
+            TryConnectVoice(e.NewState);
         }
         catch (Exception ex)
         {

@@ -51,7 +51,7 @@ public sealed partial class LobbyRoomPanelController_New
         RefreshUI();
         // Entering the room already seated, or coming back to the same lobby, joins its voice room.
         if (State is { } state)
-            RunVoicePolicy(state);
+            TryConnectVoice(state);
         StartRoutine(RefreshNextFrame());
     }
 

@@ -7,7 +7,7 @@ namespace Quillmoor.Lobby.UI;
 public sealed partial class LobbyRoomPanelController_New
 {
     /// <summary>Seated in a voice lobby: join its voice room once; otherwise leave any voice room this screen joined.</summary>
-    public void RunVoicePolicy(LobbyStateData state)
+    public void TryConnectVoice(LobbyStateData state)
     {
         if (IsSeated(state) && state.IsVoiceEnabled)
         {

@@ -47,6 +47,11 @@ public sealed partial class LobbyRoomPanelController_New : Component, ILobbyRoom
 
     public void ShowHUDMessage(LobbyHudMessage message) => hudQueue?.Enqueue(message);
 
+    /// <summary>The member's display name in the lobby state, else "player" and the id.</summary>
+    public string ResolveMemberName(long playerId) => RoomNames.Resolve(playerId);
+
+    public string ResolveDisplayName(long playerId) => RoomNames.Resolve(playerId);
+
     private void Notice(string text, LobbyHudCategory category, int priority) =>
         ShowHUDMessage(new LobbyHudMessage(text, category, priority, 0));
 
