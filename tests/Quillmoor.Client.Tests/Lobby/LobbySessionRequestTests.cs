@@ -101,6 +101,35 @@ public sealed class LobbySessionRequestTests
             Assert.Equal(("خطا", message), (popup.TitleText!.Text, popup.MessageText!.Text));
     }
 
+    [Theory]
+    [InlineData("TransferHost", """{"success":false,"code":"BAD_TARGET"}""", "هدف انتخاب‌شده معتبر نیست.")]
+    [InlineData("Kick", """{"success":false,"code":"IMMUNE","error":"immune"}""", "این بازیکن در برابر این عملیات مصون است.")]
+    [InlineData("BringBackSeat", """{"success":false,"errorCode":"NO_FREE_SEAT","code":"X"}""", "صندلی خالی در لابی نیست.")]
+    [InlineData("ForceToSpectator", """{"success":false,"code":"NEW_CODE","error":"نشد"}""", "نشد")]
+    [InlineData("TransferHost", """{"success":true}""", null)]
+    public void A_refused_hand_over_kick_or_move_behind_the_glass_and_back_is_shown(string action, string reply, string? message)
+    {
+        using var rig = new SessionRig();
+        rig.App.Load("BootScene");
+        GameServices.Register<Quillmoor.Lobby.Core.ICafeErrorPresenter>(new Quillmoor.Lobby.UI.CafeErrorPopup());
+        rig.Join(5, Me, Member(Me, "سارا", 1), Member(9, "مهمان", 2));
+        var request = action switch
+        {
+            "TransferHost" => rig.Session.TransferHost(9),
+            "Kick" => rig.Session.KickPlayer(9),
+            "BringBackSeat" => rig.Session.BringBackSeat(9),
+            _ => rig.Session.ForceToSpectator(9),
+        };
+        Assert.Contains("\"action\":\"" + action + "\"", rig.Server.Sent[^1]);
+        rig.Reply(reply);
+
+        Assert.True(request.IsCompletedSuccessfully);
+        var popup = GameServices.Get<PopupUI>()!;
+        Assert.Equal(message is not null, popup.IsShown);
+        if (message is not null)
+            Assert.Equal(("خطا", message), (popup.TitleText!.Text, popup.MessageText!.Text));
+    }
+
     [Fact]
     public void A_swap_request_names_the_game_seat_of_the_player_to_swap_with()
     {

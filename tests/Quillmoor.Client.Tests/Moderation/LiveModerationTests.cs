@@ -147,7 +147,8 @@ public sealed class LiveModerationTests
         cafe.Until(() => host.Do(() => confirm.IsOpen), "the hand-over question");
         Click(host, "btnConfirmDialogYes");
         cafe.Until(() => host.Do(() => !confirm.IsOpen), "the hand-over answered");
-        cafe.Until(() => guest.State.IsHost && !host.State.IsHost, "the host role passes");
+        // Whether a state names its own player as host depends on the engine that is current: each app answers for itself.
+        cafe.Until(() => guest.Do(() => guest.State.IsHost) && host.Do(() => !host.State.IsHost), "the host role passes");
         var theirs = cafe.OpenMenu(guest, host);
         Assert.Contains("Kick", guest.Do(() => Actions(theirs)));
         Assert.DoesNotContain("Kick", host.Do(() => { var mine = cafe.OpenMenu(host, guest); return Actions(mine); }));

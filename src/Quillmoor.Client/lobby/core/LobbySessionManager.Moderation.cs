@@ -4,6 +4,7 @@ using Quillmoor.Lobby.Network;
 namespace Quillmoor.Lobby.Core;
 
 // The host's moderation requests. Outside a lobby each does nothing; a failed command fails its task.
+// A refused ban, kick, hand-over, or move behind the glass and back is shown: the host asked for it and waits to see it happen.
 public sealed partial class LobbySessionManager
 {
     public const string BanFailedMessage = "بن انجام نشد.";
@@ -11,7 +12,7 @@ public sealed partial class LobbySessionManager
     public async Task KickPlayer(long targetPlayerId)
     {
         if (InLobby)
-            await _lobbyService!.Kick(State.CurrentLobbyId, targetPlayerId);
+            ShowRefusal(await _lobbyService!.Kick(State.CurrentLobbyId, targetPlayerId));
     }
 
     /// <summary>A permanent lobby ban whose refusal goes unseen.</summary>
@@ -44,13 +45,13 @@ public sealed partial class LobbySessionManager
     public async Task ForceToSpectator(long targetPlayerId)
     {
         if (InLobby)
-            await _lobbyService!.ForceToSpectator(State.CurrentLobbyId, targetPlayerId);
+            ShowRefusal(await _lobbyService!.ForceToSpectator(State.CurrentLobbyId, targetPlayerId));
     }
 
     public async Task BringBackSeat(long targetPlayerId)
     {
         if (InLobby)
-            await _lobbyService!.BringBackSeat(State.CurrentLobbyId, targetPlayerId);
+            ShowRefusal(await _lobbyService!.BringBackSeat(State.CurrentLobbyId, targetPlayerId));
     }
 
     public async Task ToggleMicMute(long targetPlayerId, bool mute)
@@ -80,7 +81,7 @@ public sealed partial class LobbySessionManager
     public async Task TransferHost(long newHostId)
     {
         if (InLobby)
-            await _lobbyService!.TransferHost(State.CurrentLobbyId, newHostId);
+            ShowRefusal(await _lobbyService!.TransferHost(State.CurrentLobbyId, newHostId));
     }
 
     public async Task ReportPlayer(long targetPlayerId, string? reason)
@@ -89,10 +90,17 @@ public sealed partial class LobbySessionManager
             await _lobbyService!.ReportPlayer(State.CurrentLobbyId, targetPlayerId, reason);
     }
 
-    /// <summary>The one refusal shown here: a ban whose reply says it failed.</summary>
+    /// <summary>A ban whose reply says it failed: the server's text, else <see cref="BanFailedMessage"/>.</summary>
     private static void ShowBanRefusal(JsonObject? reply)
     {
         if (reply is not null && LobbyReply.Success(reply) == false)
             LobbyPopup.Show(PopupHelper.ErrorTitle, LobbyReply.TextOf(reply, "error") ?? BanFailedMessage);
+    }
+
+    /// <summary>Any other refusal: the Persian sentence of its code, else the server's text.</summary>
+    private static void ShowRefusal(JsonObject? reply)
+    {
+        if (reply is not null && LobbyReply.Success(reply) == false)
+            LobbyMessages.ShowCafeError(LobbyReply.TextOf(reply, "errorCode") ?? LobbyReply.TextOf(reply, "code"), LobbyReply.TextOf(reply, "error"));
     }
 }
