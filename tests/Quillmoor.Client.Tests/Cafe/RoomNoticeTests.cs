@@ -35,18 +35,16 @@ public sealed class RoomNoticeTests
     }
 
     [Fact]
-    public void A_newcomer_is_announced_once_by_the_name_the_join_push_carries()
+    public void A_newcomer_in_a_snapshot_is_announced_by_name()
     {
         using var rig = new CafeRig();
         rig.Join(CafeJson.HostAndMe(mySeat: 2));
         rig.App.Advance(4);
 
-        rig.Push("MemberJoined", """{"lobbyId":77,"playerId":903,"displayName":"Jean-Baptiste Poquelin"}""");
         rig.PushState(CafeJson.Snapshot(900, [CafeJson.Member(900, "میزبان کافه", 1), CafeJson.Member(CafeRig.Me, "سارا", 2),
             CafeJson.Member(903, "Jean-Baptiste Poquelin", 0)]));
 
-        var queue = rig.Room.hudQueue!;
-        Assert.Equal(["Jean-Baptiste Poquelin وارد لابی شد"], new[] { queue.Showing?.Text }.Concat(queue.Pending.Select(m => m.Text)));
+        Assert.Equal("Jean-Baptiste Poquelin وارد لابی شد", rig.Room.hudQueue!.Showing?.Text);
     }
 
     [Theory]

@@ -11,7 +11,7 @@ internal sealed class PushRecorder
         service.OnHostTransferred += id => Heard.Add($"HostTransferred {id}");
         service.OnKicked += kick => Heard.Add(kick.ToString());
         service.OnLobbyClosed += text => Heard.Add($"LobbyClosed {text.ReplaceLineEndings(" ")}");
-        service.OnMemberJoined += (id, name) => Heard.Add($"MemberJoined {id} {name}");
+        service.OnMemberJoined += id => Heard.Add($"MemberJoined {id}");
         service.OnMemberLeft += id => Heard.Add($"MemberLeft {id}");
         service.OnSeatChanged += (id, seat) => Heard.Add($"SeatChanged {id} {seat}");
         service.OnChatMessage += (id, text, name) => Heard.Add($"Chat {id} {text} {name}");

@@ -48,13 +48,9 @@ public sealed partial class LobbySessionManager
         State.Clear();
     }
 
-    /// <summary>The state is not changed: the newcomer enters it with the next snapshot. A nameless one reads "...".</summary>
-    private void OnMemberJoined(long playerId, string displayName) =>
-        LobbyLocalEvents.Publish(new LobbyEvents.MemberJoined(new LobbyMemberData
-        {
-            PlayerId = playerId,
-            DisplayName = string.IsNullOrEmpty(displayName) ? "..." : displayName,
-        }));
+    /// <summary>Never reached in practice: members arrive with snapshots.</summary>
+    private void OnMemberJoined(long playerId) =>
+        LobbyLocalEvents.Publish(new LobbyEvents.MemberJoined(new LobbyMemberData { PlayerId = playerId, DisplayName = "..." }));
 
     /// <summary>Published first, so that its handlers still find the member.</summary>
     private void OnMemberLeft(long playerId)

@@ -31,9 +31,6 @@ public sealed partial class LobbyService
             case CafeEvents.Snapshot.LobbyClosed:
                 OnLobbyClosed?.Invoke(Written(data));
                 break;
-            case CafeEvents.Member.Joined:
-                OnMemberJoined?.Invoke(Id(data, "playerId"), Text(data, "displayName", "")!);
-                break;
             case CafeEvents.Member.Removed:
                 var removed = Id(data, "playerId");
                 var reason = Text(data, "reason", "");

@@ -23,8 +23,12 @@ public sealed partial class LobbyService : Component
     /// <summary>The event's data as JSON text.</summary>
     public event Action<string>? OnLobbyClosed;
 
-    /// <summary>A newcomer's player id and display name; the member itself arrives with the next snapshot.</summary>
-    public event Action<long, string>? OnMemberJoined;
+    /// <summary>Declared for the session, and silent: no server event raises it (members arrive with snapshots).</summary>
+    public event Action<long>? OnMemberJoined
+    {
+        add { }
+        remove { }
+    }
 
     public event Action<long>? OnMemberLeft;
 
