@@ -153,15 +153,17 @@ public sealed class BootTests
     }
 
     [Fact]
-    public void Every_boot_leaves_one_voice_seat_watchdog_that_outlives_the_boot_scene()
+    public void Every_boot_leaves_one_quiet_voice_seat_watchdog_that_outlives_the_boot_scene()
     {
         using var app = new TestApp().Healthy();
         app.Load("BootScene");
         app.StepUntil(() => app.IsShown("LoginPanel"));
         app.Load("BootScene");
         app.StepUntil(() => app.IsShown("LoginPanel"));
+        app.Advance(2);
 
         var watchdogs = app.Engine.Scenes.FindAll<VoiceSeatWatchdog>(includeInactive: true).Where(w => w.IsAlive()).ToList();
         Assert.Single(watchdogs);
+        Assert.DoesNotContain(app.Engine.Log.Recent, e => e.Message.Contains("Not found: ICafeVoiceSession", StringComparison.Ordinal));
     }
 }
