@@ -50,6 +50,7 @@ public sealed partial class Bootstrapper : Component
         foreach (var module in modules)
             ModuleRegistry.Register(module);
         KeepAwake();
+        new GameObject(Engine, "VoiceSeatWatchdog").AddComponent<VoiceSeatWatchdog>();
     }
 
     protected override void Start()

@@ -24,6 +24,7 @@ public sealed record ScreenShell(GameObject Root, GameObject Content, PopupUI Po
         background.RaycastTarget = false;
         var content = Kit.Object(root, "Content");
         content.Rect.Stretch();
+        content.AddComponent<SafeAreaFitter>();
         var popup = SharedOverlays.BuildPopup(root);
         _ = scene;
         return new ScreenShell(root, content, popup);

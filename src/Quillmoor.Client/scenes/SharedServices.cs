@@ -3,7 +3,7 @@ using Quillmoor.Engine.Scenes;
 
 namespace Quillmoor.Scenes;
 
-/// <summary>The long-lived components every scene relies on, made once: the REST client, the player data and the essential checks.</summary>
+/// <summary>The long-lived components every scene relies on, made once: the REST client, the player data, the essential checks and the connection status overlay.</summary>
 public static class SharedServices
 {
     public static void Ensure(GameEngine engine)
@@ -14,6 +14,7 @@ public static class SharedServices
             Persistent(engine, "PlayerDataManager").AddComponent<PlayerDataManager>();
         if (EssentialPermissionManager.Instance is null)
             Persistent(engine, "EssentialPermissionManager").AddComponent<EssentialPermissionManager>();
+        ConnectionStatusOverlay.Ensure();
     }
 
     private static GameObject Persistent(GameEngine engine, string name)

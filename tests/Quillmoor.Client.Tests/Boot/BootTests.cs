@@ -1,5 +1,7 @@
 using Quillmoor.Bootstrap;
 using Quillmoor.Core.App;
+using Quillmoor.Engine.Scenes;
+using Quillmoor.Modules.Voice;
 using Quillmoor.TestSupport.App;
 
 namespace Quillmoor.Client.Tests.Boot;
@@ -148,5 +150,20 @@ public sealed class BootTests
         app.System.HasMicrophonePermission = true;
         app.Engine.SetFocus(true);
         app.StepUntil(() => app.IsShown("LoginPanel"));
+    }
+
+    [Fact]
+    public void Every_boot_leaves_one_quiet_voice_seat_watchdog_that_outlives_the_boot_scene()
+    {
+        using var app = new TestApp().Healthy();
+        app.Load("BootScene");
+        app.StepUntil(() => app.IsShown("LoginPanel"));
+        app.Load("BootScene");
+        app.StepUntil(() => app.IsShown("LoginPanel"));
+        app.Advance(2);
+
+        var watchdogs = app.Engine.Scenes.FindAll<VoiceSeatWatchdog>(includeInactive: true).Where(w => w.IsAlive()).ToList();
+        Assert.Single(watchdogs);
+        Assert.DoesNotContain(app.Engine.Log.Recent, e => e.Message.Contains("Not found: ICafeVoiceSession", StringComparison.Ordinal));
     }
 }

@@ -52,7 +52,7 @@ public sealed partial class LoginManager
             if (Replies.Judge(reply) == ReplyVerdict.Unreadable)
                 PopupHelper.Error(LoginTexts.Unreadable);
             else
-                ErrorCenter.ShowApiError(Json.Deserialize<ApiResponseUsername>(reply)?.message ?? reply, ErrorSeverity.Error);
+                ErrorCenter.ShowApiError(Json.Deserialize<BaseResponse>(reply)?.message ?? reply, ErrorSeverity.Error);
         }
         else
         {

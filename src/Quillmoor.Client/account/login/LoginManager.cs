@@ -17,6 +17,13 @@ public sealed partial class LoginManager : Component
         RecoverUsername = 2,
     }
 
+    /// <summary>A step's plain reply: whether it was accepted, and the server's word on it.</summary>
+    public sealed class BaseResponse
+    {
+        public bool success;
+        public string? message;
+    }
+
     private bool _isBusy;
     private string _pendingDisplayName = "";
     private string _pendingUsername = "";

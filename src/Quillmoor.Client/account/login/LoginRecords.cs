@@ -74,3 +74,28 @@ public sealed class UsernameData
 {
     public string? username;
 }
+
+/// <summary>The signed-in account as the account service describes it.</summary>
+public sealed class AuthMeDto
+{
+    public long playerId;
+    public string? username;
+    public string? displayName;
+    public string? phoneNumber;
+    public string? birthDate;
+    public int gender;
+    public int sessionVersion;
+}
+
+public sealed class ApiAuthMeResponse
+{
+    public bool success;
+    public AuthMeDto? data;
+}
+
+public sealed class LoginResponseData
+{
+    public string? token;
+    public long playerId;
+    public string? username;
+}

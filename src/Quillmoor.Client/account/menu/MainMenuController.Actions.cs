@@ -40,8 +40,7 @@ public sealed partial class MainMenuController
         serverPanel ??= FindPanel<IServerPanel>();
         if (serverPanel is null)
         {
-            Log.Info("[Menu] No server panel yet");
-            OnComingSoon();
+            Log.Error("[Menu] serverPanel NOT assigned");
             return;
         }
         homeRoot?.SetActive(false);
@@ -58,18 +57,14 @@ public sealed partial class MainMenuController
 
     public void OnShop()
     {
-        if ((shopPanel ?? FindPanel<IShopPanel>()) is { } shop)
-            shop.Open();
-        else
-            OnComingSoon();
+        (shopPanel ?? FindPanel<IShopPanel>())?.Open();
     }
 
     public void OnSettings()
     {
         if (FindPanel<ISettingsPanel>() is not { } settings)
         {
-            Log.Info("[MainMenuController] No settings panel yet");
-            OnComingSoon();
+            Log.Error("[MainMenuController] GameSettingsPanel not found in scene");
             return;
         }
         if (settings is Component { GameObject.ActiveSelf: false } panel)

@@ -29,7 +29,7 @@ public sealed class VoiceSeatWatchdog : Component
 
     private static void Check()
     {
-        if (GameServices.Get<ICafeVoiceSession>() is not { IsConnected: true } voice || voice is Component { IsDestroyed: true })
+        if (GameServices.Get<ICafeVoiceSession>(silent: true) is not { IsConnected: true } voice || voice is Component { IsDestroyed: true })
             return;
         if (GameServices.Get<LobbySessionManager>()?.State is not { CurrentLobbyId: > 0 } state)
         {

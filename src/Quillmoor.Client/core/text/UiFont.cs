@@ -14,7 +14,11 @@ public static class UiFont
 
     public static string PreferredFontName => Current.PreferredFontName;
 
-    public static bool AutoReplaceLatinFonts { get; set; } = true;
+    public static bool AutoReplaceLatinFonts
+    {
+        get => Current.AutoReplaceLatinFonts;
+        set => Current.AutoReplaceLatinFonts = value;
+    }
 
     public static FontRole? Get()
     {
@@ -96,5 +100,7 @@ public static class UiFont
         public FontRole? Cached { get; set; }
 
         public bool NotFoundLogged { get; set; }
+
+        public bool AutoReplaceLatinFonts { get; set; } = true;
     }
 }
