@@ -1,4 +1,5 @@
 using Quillmoor.Engine.Logging;
+using Quillmoor.Lobby.Services;
 using Quillmoor.Modules.Audio;
 
 namespace Quillmoor.Audio;
@@ -79,6 +80,8 @@ public sealed partial class AudioModule
     /// neither allocates nor waits.
     /// </summary>
     public void ApplyMicBoost(Span<float> samples, int sampleRate = 48_000) => _micBoost.Apply(samples, sampleRate);
+
+    void IVoiceCaptureFilter.Process(Span<float> samples) => ApplyMicBoost(samples);
 
     /// <summary>Back to the default settings, stored and applied.</summary>
     public void ResetAll()

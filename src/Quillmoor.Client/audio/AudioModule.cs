@@ -3,6 +3,7 @@ using Quillmoor.Engine.Audio;
 using Quillmoor.Engine.Logging;
 using Quillmoor.Engine.Runtime;
 using Quillmoor.Engine.Scenes;
+using Quillmoor.Lobby.Services;
 using Quillmoor.Modules.Audio;
 
 namespace Quillmoor.Audio;
@@ -13,7 +14,7 @@ namespace Quillmoor.Audio;
 /// volume, the master volume and the duck; it runs a menu and a game music track with fades, and
 /// owns the player's audio settings, storing every change at once. It lives for the whole run.
 /// </summary>
-public sealed partial class AudioModule : Component, IModule
+public sealed partial class AudioModule : Component, IModule, IVoiceCaptureFilter
 {
     public const string RegistryPath = "Quillmoor/Audio/MainAudioRegistry";
 
@@ -82,6 +83,8 @@ public sealed partial class AudioModule : Component, IModule
     {
         AudioBridge.Init();
         GameServices.Register(this);
+        // The microphone boost reaches the voice through the capture filter the microphone looks up.
+        GameServices.Register<IVoiceCaptureFilter>(this);
         AutoSpawnBridges();
         Log.Info("[AudioModule] Initialized + Registered in GameServices");
         return Task.CompletedTask;
