@@ -56,14 +56,14 @@ public sealed class ScreenshotTests
         app.Load("BootScene");
         app.StepUntil(() => app.IsShown("StartGameButton"));
         app.Step(2);
-        Shot("menu");
+        Shot("main-menu");
         app.Click("SideMenuToggle");
         app.Advance(0.5);
-        Shot("menu-side");
+        Shot("main-menu-side");
         app.Click("SideMenuToggle");
         app.Advance(0.5);
         app.Click("DailyButton");
-        Shot("menu-coming-soon");
+        Shot("main-menu-coming-soon");
         app.Click("ConfirmButton");
         app.Click("PlayerAvatar");
         app.StepUntil(() => app.IsShown("OverviewPage"));
