@@ -26,7 +26,7 @@ public static partial class MainMenuSceneBuilder
         nav.Rect.Band(200, bottom: true);
         nav.GetComponent<StackLayout>()!.Padding = new Thickness(Spacing.Screen, Spacing.M, Spacing.Screen, Spacing.L);
         Kit.Fill(nav, Palette.SurfaceSunken.WithAlpha(235)).OutlineColor = Palette.Line;
-        menu.btnHome = Kit.Size(Kit.Tile(nav, "HomeButton", "خانه", "armchair", height: 140), flexibleWidth: 1, height: 140);
+        menu.btnHome = Kit.Size(Kit.Tile(nav, "HomeButton", "خانه", "armchair", height: 140, current: true), flexibleWidth: 1, height: 140);
         menu.btnShop = Kit.Size(Kit.Tile(nav, "ShopButton", "فروشگاه", "shopping-bag", height: 140), flexibleWidth: 1, height: 140);
         menu.btnMessages = Kit.Size(Kit.Tile(nav, "MessagesButton", "پیام‌ها", "message-square", height: 140), flexibleWidth: 1, height: 140);
         menu.btnFriends = Kit.Size(Kit.Tile(nav, "FriendsButton", "دوستان", "users", height: 140), flexibleWidth: 1, height: 140);

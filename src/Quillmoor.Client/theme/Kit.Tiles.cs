@@ -9,17 +9,19 @@ namespace Quillmoor.Theme;
 
 public static partial class Kit
 {
-    /// <summary>A square-ish button with an icon over its caption: the menu's shortcuts and the tab bar.</summary>
-    public static Button Tile(GameObject parent, string name, string caption, string icon, SKColor? accent = null, float height = 200)
+    /// <summary>A square-ish button with an icon over its caption: the menu's shortcuts and the tab bar.
+    /// A <paramref name="current"/> tile (the tab bar's tab of the screen shown) is edged and captioned in gold.</summary>
+    public static Button Tile(GameObject parent, string name, string caption, string icon, SKColor? accent = null, float height = 200, bool current = false)
     {
+        var edge = current ? Palette.Gold : Palette.Line.WithAlpha(150);
         var root = Column(parent, name, Spacing.S, new Thickness(Spacing.S, Spacing.M), Alignment.Center);
         root.GetComponent<StackLayout>()!.MainAlign = Alignment.Center;
         Size(root, height: height);
         var background = Fill(root, Palette.Surface, Radii.L);
-        background.OutlineColor = Palette.Line.WithAlpha(150);
+        background.OutlineColor = edge;
         background.OutlineWidth = 2;
         var glyph = Icon(root, "Icon", icon, accent ?? Palette.Gold, 64);
-        var label = Line(root, "Label", caption, TextKind.BodyBold, Palette.Text, TextAlign.Center);
+        var label = Line(root, "Label", caption, TextKind.BodyBold, current ? Palette.Gold : Palette.Text, TextAlign.Center);
         label.ShrinkToSize = TypeScale.Caption;
         var button = root.AddComponent<Button>();
         button.TargetGraphic = background;
@@ -27,7 +29,7 @@ public static partial class Kit
         button.Colors = new StateColors(Palette.Surface, Palette.SurfaceRaised, Palette.Darken(Palette.Surface, 0.2f), Palette.Surface.WithAlpha(120));
         button.StateChanged += state =>
         {
-            background.OutlineColor = state == SelectionState.Focused ? Palette.GoldBright : Palette.Line.WithAlpha(150);
+            background.OutlineColor = state == SelectionState.Focused ? Palette.GoldBright : edge;
             button.Rect.Scale = state == SelectionState.Pressed ? new System.Numerics.Vector2(0.97f, 0.97f) : System.Numerics.Vector2.One;
             glyph.Color = state == SelectionState.Disabled ? Palette.TextFaint : accent ?? Palette.Gold;
         };

@@ -32,6 +32,15 @@ public sealed class MainMenuTests
         Assert.Equal(("900", "12"), (app.Text("CoinsAmount"), app.Text("GemsAmount")));
     }
 
+    [Fact]
+    public void The_tab_bar_marks_home_as_the_tab_shown()
+    {
+        using var app = Menu();
+        SkiaSharp.SKColor Edge(string tab) => app.Find(tab).GetComponent<Engine.UI.Image>()!.OutlineColor;
+        Assert.Equal(Theme.Palette.Gold, Edge("HomeButton"));
+        Assert.All(new[] { "ShopButton", "MessagesButton", "FriendsButton" }, tab => Assert.NotEqual(Theme.Palette.Gold, Edge(tab)));
+    }
+
     [Theory]
     [InlineData("DailyButton")]
     [InlineData("FriendsButton")]

@@ -3,24 +3,27 @@ using Quillmoor.TestSupport.App;
 
 namespace Quillmoor.Client.Tests.Account;
 
-/// <summary>Every panel drawn at phone size; with QUILLMOOR_SHOTS set, the pictures are kept for a look.</summary>
+/// <summary>Every panel drawn at phone size and at full layout size; with QUILLMOOR_SHOTS set, the pictures are kept for a look.</summary>
 public sealed class ScreenshotTests
 {
-    [Fact]
-    public void The_boot_and_sign_in_panels_draw()
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1080, 1920)]
+    public void The_boot_and_sign_in_panels_draw(int width, int height)
     {
-        using var app = new TestApp().Healthy();
+        using var app = new TestApp(width, height).Healthy();
+        string? Shot(string name) => app.Screenshot($"{name}-{width}x{height}");
         app.Load("BootScene");
         BootUIController.Instance!.UpdateProgress(0.35f, "بررسی نسخه...");
         app.Step();
-        app.Screenshot("boot");
+        Shot("boot");
         BootUIController.Instance!.ShowPopup("به‌روزرسانی اجباری", "نسخه جدید اپلیکیشن موجود است. لطفاً به‌روزرسانی کنید.\n\nنسخه شما: 1.0.0 (45)", "به‌روزرسانی", null);
         app.Step();
-        app.Screenshot("boot-popup");
+        Shot("boot-popup");
 
         app.StepUntil(() => app.IsShown("LoginPanel"));
         app.Type("LoginUsername", "sara_k");
-        app.Screenshot("login");
+        Shot("login");
         var login = app.Engine.Scenes.FindFirst<LoginManager>()!;
         foreach (var (name, show) in new (string, Action)[]
         {
@@ -30,17 +33,20 @@ public sealed class ScreenshotTests
         {
             show();
             app.Step();
-            app.Screenshot("login-" + name);
+            Shot("login-" + name);
         }
         PopupHelper.Error("نام کاربری یا رمز عبور اشتباه است.");
         app.Step();
-        app.Screenshot("login-error");
+        Shot("login-error");
     }
 
-    [Fact]
-    public void The_main_menu_and_the_profile_draw()
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1080, 1920)]
+    public void The_main_menu_and_the_profile_draw(int width, int height)
     {
-        using var app = new TestApp().Healthy().SignedInPlayer();
+        using var app = new TestApp(width, height).Healthy().SignedInPlayer();
+        string? Shot(string name) => app.Screenshot($"{name}-{width}x{height}");
         app.Http.On(HttpMethod.Get, "/api/profile/42", 200, """
             {"success":true,"data":{"playerId":42,"username":"sara_k","displayName":"سارا","avatarSprite":"av_3","frameSprite":"fr_2",
              "avatarBackgroundSprite":"ab_1","badgeLabel":"مدیر بازی","badgeColor":"#8B4513","level":7,"experience":50,"totalExperience":200,
@@ -50,22 +56,22 @@ public sealed class ScreenshotTests
         app.Load("BootScene");
         app.StepUntil(() => app.IsShown("StartGameButton"));
         app.Step(2);
-        app.Screenshot("menu");
+        Shot("main-menu");
         app.Click("SideMenuToggle");
         app.Advance(0.5);
-        app.Screenshot("menu-side");
+        Shot("main-menu-side");
         app.Click("SideMenuToggle");
         app.Advance(0.5);
         app.Click("DailyButton");
-        app.Screenshot("menu-coming-soon");
+        Shot("main-menu-coming-soon");
         app.Click("ConfirmButton");
         app.Click("PlayerAvatar");
         app.StepUntil(() => app.IsShown("OverviewPage"));
-        app.Screenshot("profile-overview");
+        Shot("profile-overview");
         foreach (var i in new[] { 1, 2, 3, 4 })
         {
             app.Click("TabButton" + i);
-            app.Screenshot("profile-tab" + i);
+            Shot("profile-tab" + i);
         }
     }
 }

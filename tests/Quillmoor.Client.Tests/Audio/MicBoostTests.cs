@@ -1,6 +1,7 @@
 using Quillmoor.Audio;
-using Quillmoor.Core.Services;
+using Quillmoor.Engine.Scenes;
 using Quillmoor.Lobby.Services;
+using Quillmoor.Voice.Audio;
 
 namespace Quillmoor.Client.Tests.Audio;
 
@@ -14,12 +15,16 @@ public sealed class MicBoostTests
         return samples;
     }
 
-    /// <summary>Captured blocks of 10 ms, as a capture callback would hand them over.</summary>
-    private static float[] Captured(AudioModule module, float[] samples)
+    /// <summary>What the voice track receives when the microphone hears the samples in blocks of 10 ms.</summary>
+    private static float[] Captured(AudioRig rig, float[] samples)
     {
+        var track = new Track();
+        var microphone = new GameObject(rig.App.Engine, "CafeVoice_Mic").AddComponent(new VoiceMicrophoneSource { Sink = track });
+        Assert.True(microphone.StartCapture());
         for (var at = 0; at < samples.Length; at += 480)
-            module.ApplyMicBoost(samples.AsSpan(at, Math.Min(480, samples.Length - at)));
-        return samples;
+            rig.Device.Push(samples.AsSpan(at, Math.Min(480, samples.Length - at)));
+        microphone.StopCapture();
+        return [.. track.Samples];
     }
 
     [Theory]
@@ -34,7 +39,7 @@ public sealed class MicBoostTests
         using var rig = new AudioRig();
         rig.Module.MicBoostAmount = amount;
         rig.Module.MicBoostEnabled = enabled;
-        var samples = Captured(rig.Module, Speech(input));
+        var samples = Captured(rig, Speech(input));
         Assert.All(samples, s => Assert.InRange(s, -MicBoost.Ceiling, MicBoost.Ceiling));
         Assert.Equal(expectedPeak, Tones.Peak(samples[(Tones.Rate / 2)..]), 0.002f);
     }
@@ -45,27 +50,18 @@ public sealed class MicBoostTests
         using var rig = new AudioRig();
         rig.Module.MicBoostAmount = 2;
         rig.Module.MicBoostEnabled = true;
-        var samples = Captured(rig.Module, [.. Speech(0.1f, 0.5f), .. Speech(0.8f, 0.1f), .. Speech(0.1f, 0.5f)]);
+        var samples = Captured(rig, [.. Speech(0.1f, 0.5f), .. Speech(0.8f, 0.1f), .. Speech(0.1f, 0.5f)]);
         Assert.Equal(MicBoost.Ceiling, Tones.Peak(samples[(Tones.Rate / 2)..(Tones.Rate * 6 / 10)]), 0.002f);
         Assert.Equal(0.2f, Tones.Peak(samples[(Tones.Rate * 9 / 10)..]), 0.002f);
 
         rig.Module.MicBoostEnabled = false;
-        Assert.Equal(0.1f, Tones.Peak(Captured(rig.Module, Speech(0.1f))), 0.0001f);
+        Assert.Equal(0.1f, Tones.Peak(Captured(rig, Speech(0.1f))), 0.0001f);
     }
 
-    [Fact]
-    public void The_microphone_of_the_voice_room_gets_the_boost_the_player_set()
+    private sealed class Track : IVoiceCaptureSink
     {
-        using var rig = new AudioRig();
-        rig.Module.MicBoostAmount = 2;
-        rig.Module.MicBoostEnabled = true;
+        public List<float> Samples { get; } = [];
 
-        var filter = GameServices.Get<IVoiceCaptureFilter>(silent: true);
-        Assert.NotNull(filter);
-        var samples = Speech(0.1f);
-        for (var at = 0; at < samples.Length; at += 480)
-            filter.Process(samples.AsSpan(at, 480));
-
-        Assert.Equal(0.2f, Tones.Peak(samples[(Tones.Rate / 2)..]), 0.002f);
+        public void SubmitCapture(ReadOnlySpan<float> samples) => Samples.AddRange(samples);
     }
 }
