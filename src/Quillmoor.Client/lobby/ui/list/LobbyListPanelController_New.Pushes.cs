@@ -65,7 +65,7 @@ public sealed partial class LobbyListPanelController_New
             return;
         if (rowTemplate(containerContent).GetComponent<LobbyRowItem>() is not { } row)
             return;
-        row.Setup(card.lobbyId.ToString(CultureInfo.InvariantCulture), card.lobbyName, card.scenarioName,
+        row.Setup(card.lobbyId.ToString(CultureInfo.InvariantCulture), card.lobbyName, LobbyRoomPanelController_New.ScenarioTitle(card.scenarioName),
             card.currentPlayers, card.maxPlayers, card.isPrivate, card.hostName, OnJoinLobbyClicked);
         _rows++;
     }
