@@ -1,5 +1,6 @@
 using Quillmoor.Core.Services;
 using Quillmoor.Core.UI;
+using Quillmoor.Engine.Logging;
 using Quillmoor.Engine.Scenes;
 using Quillmoor.Engine.UI;
 using Quillmoor.Engine.UI.Controls;
@@ -14,6 +15,9 @@ public sealed class PopupUI : Component
     public Label? MessageText { get; set; }
 
     public Button? ConfirmButton { get; set; }
+
+    /// <summary>What had the keyboard before the popup took it; it gets it back when the popup closes.</summary>
+    private Component? _focusBefore;
 
     public bool IsShown => Root is { ActiveSelf: true } && Root.GetComponent<CanvasGroup>() is not { Alpha: 0 };
 
@@ -40,13 +44,28 @@ public sealed class PopupUI : Component
         }
         UiText.Set(TitleText, title);
         UiText.Set(MessageText, message);
+        Log.Info($"[Popup] {title}: {message}");
+        // The popup is modal: Enter answers it rather than submitting the form behind it.
+        if (ConfirmButton is not null && Engine.Ui.Focused != ConfirmButton)
+        {
+            _focusBefore = Engine.Ui.Focused;
+            Engine.Ui.Focus(ConfirmButton);
+        }
     }
+
+    /// <summary>Names what gets the keyboard when the popup closes.</summary>
+    public void ReturnFocusTo(Component? target) => _focusBefore = target;
 
     public void Hide()
     {
+        var wasShown = IsShown;
         Root?.GetComponent<CanvasGroup>()?.SetVisible(false);
         Root?.SetActive(false);
-        Engine.Ui.Focus(null);
+        if (!wasShown)
+            return;
+        var before = _focusBefore;
+        _focusBefore = null;
+        Engine.Ui.Focus(before is { IsActiveAndEnabled: true, IsDestroyed: false } ? before : null);
     }
 
     /// <summary>The registered popup, when it is alive.</summary>

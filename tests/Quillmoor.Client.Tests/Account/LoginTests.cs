@@ -1,5 +1,6 @@
 using Quillmoor.Client.Tests.Boot;
 using Quillmoor.Engine.Net;
+using Quillmoor.Engine.UI.Input;
 using Quillmoor.TestSupport.App;
 
 namespace Quillmoor.Client.Tests.Account;
@@ -122,6 +123,37 @@ public sealed class LoginTests
         var credentials = app.Http.Requests.Last().Body!;
         Assert.Contains("\"BirthDate\":\"1991-03-21\",\"Gender\":2", credentials);
         Assert.Equal("BootScene", app.Engine.Scenes.Active.Name);
+    }
+
+    [Fact]
+    public void A_registration_made_from_the_keyboard_answers_the_popup_with_enter_and_the_code_field_has_the_keys_again()
+    {
+        using var app = SignInScreen();
+        app.Http.On(HttpMethod.Post, "/api/auth/register/check", 200, """{"success":true}""");
+        app.Http.On(HttpMethod.Post, "/api/auth/register/send-otp", 200, "");
+        app.Http.On(HttpMethod.Post, "/api/auth/register/verify-otp", 200, """{"success":false,"message":"کد تأیید نادرست است."}""");
+        app.ExpectError("api.error");
+        app.Click("RegisterLink");
+        app.Click("RegisterDisplayName");
+        foreach (var text in new[] { "Sara", "sara", "09121234567", "1", "1", "1370", "password1" })
+        {
+            app.Engine.Ui.PostText(text);
+            app.Press(Key.Tab);
+        }
+        app.Engine.Ui.PostText("password1");
+        app.Press(Key.Enter);
+        app.Step();
+        Assert.Equal(LoginTexts.CodeSent, app.Text("MessageText"));
+
+        app.Press(Key.Enter);
+        Assert.False(app.IsShown("Popup"));
+        Assert.Equal("OtpCode", app.Engine.Ui.Focused?.Name);
+        app.Engine.Ui.PostText("123456");
+        app.Press(Key.Enter);
+        app.Step(2);
+        Assert.Equal(["check", "send-otp", "verify-otp"], app.Http.Requests.Select(r => r.Url.AbsolutePath.Split('/')[^1]));
+        Assert.Contains("\"Code\":\"123456\"", app.Http.Requests[^1].Body);
+        Assert.Equal("کد تأیید نادرست است.", app.Text("MessageText"));
     }
 
     [Fact]

@@ -89,7 +89,7 @@ internal sealed class LobbyScreens : IDisposable
         Push($$"""{"type":"SectionLobbyList","data":[{{string.Join(",", cards)}}]}""");
 
     public static string Card(long id, string name, bool isPrivate = false, int players = 4) =>
-        $$"""{"lobbyId":{{id}},"lobbyName":"{{name}}","shortCode":"K{{id}}","scenarioName":"GodfatherClassic","scenarioCapacity":12,"currentPlayers":{{players}},"maxPlayers":19,"readyCount":0,"isPrivate":{{(isPrivate ? "true" : "false")}},"hostPlayerId":9,"hostName":"نیما","status":"Waiting","scenarioTitle":"پدرخوانده کلاسیک"}""";
+        $$"""{"lobbyId":{{id}},"lobbyName":"{{name}}","shortCode":"K{{id}}","scenarioName":"GodfatherClassic","scenarioCapacity":12,"currentPlayers":{{players}},"maxPlayers":19,"readyCount":0,"isPrivate":{{(isPrivate ? "true" : "false")}},"hostPlayerId":9,"hostName":"نیما","status":"Waiting"}""";
 
     public static string Snapshot(long lobbyId, string name = "کافه شب", bool isPrivate = false) =>
         $$"""{"lobbyId":{{lobbyId}},"sectionId":2,"lobbyName":"{{name}}","shortCode":"AB12","scenarioName":"Negotiation","scenarioCapacity":13,"isPrivate":{{(isPrivate ? "true" : "false")}},"isVoiceEnabled":true,"isChatEnabled":true,"postGameReturnLoop":false,"status":"Waiting","hostPlayerId":42,"backgroundSkin":3,"seatDesign":2,"tableDesign":1,"hostTableDesign":2,"members":[{"playerId":42,"username":"sara_k","displayName":"سارا","seatNumber":1,"presence":"Seated","isHost":true}],"myPermissions":["cafe.settings"]}""";

@@ -31,6 +31,25 @@ public sealed class JoinTests
         Assert.Contains(CafePerms.Kick, hostSees.Data.GetProperty("myPermissions").EnumerateArray().Select(p => p.GetString()));
     }
 
+    [Fact]
+    public async Task A_look_put_on_after_the_socket_opened_is_the_one_the_lobby_shows()
+    {
+        await using var server = await RunningServer.StartAsync();
+        await using var host = await ScriptedPlayer.SignUpAsync(server, "hostess");
+        await using var guest = await ScriptedPlayer.SignUpAsync(server, "guest01");
+        foreach (var (player, item) in new[] { (host, 103), (guest, 203) })
+        {
+            foreach (var path in new[] { "/api/store/buy", "/api/store/equip" })
+                Assert.True((await server.PostAsync(path, $$"""{"storeItemId":{{item}}}""", player.Account.Token)).Success);
+        }
+
+        var lobbyId = await host.CreateLobbyAsync();
+        var joined = await guest.JoinAsync(lobbyId);
+
+        var members = joined.EnsureSuccess().State.GetProperty("members").EnumerateArray().ToList();
+        Assert.Equal(("av_3", "fr_3"), (members[0].GetProperty("avatarSprite").GetString(), members[1].GetProperty("frameSprite").GetString()));
+    }
+
     public static TheoryData<string?, string> WrongPasswords => new()
     {
         { null, CafeErrors.PasswordRequired },

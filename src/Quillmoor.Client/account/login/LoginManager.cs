@@ -163,9 +163,14 @@ public sealed partial class LoginManager : Component
         shown?.SetActive(true);
     }
 
+    /// <summary>Gives the field the keyboard, or, while the popup is up, once the popup closes.</summary>
     private void Focus(InputField? field)
     {
-        if (field is not null && field.GameObject.ActiveInHierarchy)
+        if (field is null || !field.GameObject.ActiveInHierarchy)
+            return;
+        if (PopupUI.Registered is { IsShown: true } popup)
+            popup.ReturnFocusTo(field);
+        else
             Engine.Ui.Focus(field);
     }
 

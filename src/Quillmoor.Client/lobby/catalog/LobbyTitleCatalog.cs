@@ -46,6 +46,7 @@ public sealed partial class LobbyTitleCatalog : Component
                 Log.Warning("[TitleCatalog] parse " + e.Message);
             }
         }
+        Log.Info($"[TitleCatalog] Loaded {Titles.Count} titles");
         GameEngine.Current.State.Get<Listeners>().Loaded?.Invoke();
     }
 

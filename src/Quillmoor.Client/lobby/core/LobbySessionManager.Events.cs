@@ -1,4 +1,5 @@
 using Quillmoor.Core.Errors;
+using Quillmoor.Engine.Logging;
 using Quillmoor.Lobby.Network;
 
 namespace Quillmoor.Lobby.Core;
@@ -33,6 +34,7 @@ public sealed partial class LobbySessionManager
     private void OnKicked(LobbyEvents.Kicked evt)
     {
         DisconnectVoice();
+        Log.Info($"[LobbySessionManager] Removed from lobby {State.CurrentLobbyId}");
         ErrorCenter.Report(KickedErrorCode, ErrorSeverity.Warning, string.IsNullOrEmpty(evt.Message) ? "kicked" : evt.Message);
         ClearSavedLobby();
         LobbyLocalEvents.Publish(evt);
@@ -71,11 +73,16 @@ public sealed partial class LobbySessionManager
             if (seatNumber > 0 && State.Seats.Count >= seatNumber)
                 State.Seats[seatNumber - 1].Occupy(playerId, member.DisplayName);
         }
+        Log.Info($"[LobbySessionManager] Player {playerId} on seat {seatNumber}");
         LobbyLocalEvents.Publish(new LobbyEvents.SeatChanged(playerId, seatNumber, seatNumber > 0));
     }
 
-    private void OnChatMessage(long playerId, string message, string displayName) =>
+    /// <summary>The log names the sender alone: what people write stays out of it.</summary>
+    private void OnChatMessage(long playerId, string message, string displayName)
+    {
+        Log.Info($"[LobbySessionManager] Chat from player {playerId}");
         LobbyLocalEvents.Publish(new LobbyEvents.ChatMessageReceived(playerId, message, displayName));
+    }
 
     private void OnReaction(long from, long to, string type, string? emoji) =>
         LobbyLocalEvents.Publish(new LobbyEvents.ReactionReceived(from, to, type, emoji));

@@ -46,7 +46,10 @@ public sealed partial class LobbySessionManager
         _leftLobbyId = 0;
         ApplyResultSnapshot(reply);
         if (State.CurrentLobbyId > 0)
+        {
+            Log.Info($"[LobbySessionManager] Joined lobby {State.CurrentLobbyId}");
             RememberLobby(State.CurrentLobbyId);
+        }
         return State.CurrentLobbyId > 0;
     }
 

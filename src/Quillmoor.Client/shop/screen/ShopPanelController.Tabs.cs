@@ -1,4 +1,5 @@
 using Quillmoor.Core.UI;
+using Quillmoor.Engine.Logging;
 using Quillmoor.Engine.UI.Controls;
 using Quillmoor.Theme;
 using SkiaSharp;
@@ -48,6 +49,7 @@ public sealed partial class ShopPanelController
         else
             emptyState?.SetActive(false);
         gridScroll?.ScrollTo(0);
+        Log.Info($"[Shop] Tab {itemType}: {shown} items");
     }
 
     /// <summary>The items the cache lists as owned; items bought here join them until the next rebuild.</summary>

@@ -1,4 +1,5 @@
 using Game.Shared.Contracts;
+using Microsoft.EntityFrameworkCore;
 using Quillmoor.LocalServer.Lobby.Rooms;
 using Quillmoor.LocalServer.Lobby.Socket;
 
@@ -20,6 +21,14 @@ internal sealed class CommandContext(CafeConnection connection, CommandData data
     public DateTimeOffset Now => services.Clock.Now;
 
     public CancellationToken Cancellation => cancellation;
+
+    /// <summary>Reads the player's card from the account again, so that a lobby shows the look put on since the socket opened.</summary>
+    public async Task RefreshPlayerAsync()
+    {
+        await using var db = await services.Databases.CreateDbContextAsync(cancellation);
+        if (await db.Accounts.AsNoTracking().FirstOrDefaultAsync(a => a.Id == Player.Id, cancellation) is { } account)
+            connection.Player = PlayerCard.Of(account);
+    }
 
     /// <summary>Runs <paramref name="body"/> in the lobby of the data's <c>lobbyId</c>, for a member of it.</summary>
     public CommandReply InLobby(Func<LobbyRoom, LobbyMember, CommandReply> body) => InLobby(data.Long("lobbyId"), body);

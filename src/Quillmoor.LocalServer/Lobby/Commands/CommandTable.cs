@@ -12,7 +12,7 @@ internal static class CommandTable
         [CafeActions.UpdateSpeakingState] = Now(ConnectionCommands.UpdateSpeakingState),
         [CafeActions.JoinSection] = Now(ConnectionCommands.JoinSection),
         [CafeActions.CreateLobby] = CreateLobbyCommand.HandleAsync,
-        [CafeActions.JoinLobby] = Now(MembershipCommands.Join),
+        [CafeActions.JoinLobby] = MembershipCommands.JoinAsync,
         [CafeActions.LeaveLobby] = Now(MembershipCommands.Leave),
         [CafeActions.CloseLobby] = Now(MembershipCommands.Close),
         [CafeActions.ReconnectLobby] = Now(MembershipCommands.Reconnect),
@@ -57,7 +57,7 @@ internal static class CommandTable
 
         [CafeActions.GetLiveKitToken] = Now(VoiceCommands.Token),
         [CafeActions.CreateInvite] = Now(InviteCommands.Create),
-        [CafeActions.AcceptInvite] = Now(InviteCommands.Accept),
+        [CafeActions.AcceptInvite] = InviteCommands.AcceptAsync,
         [CafeActions.ReportPlayer] = ReportCommands.ReportAsync,
         [CafeActions.ListReports] = ReportCommands.ListAsync,
         [CafeActions.GrantRole] = RoleCommands.GrantAsync,

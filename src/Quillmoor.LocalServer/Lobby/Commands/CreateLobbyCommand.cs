@@ -28,6 +28,7 @@ internal static class CreateLobbyCommand
             if (!await context.Services.Titles.IsApprovedAsync(db, context.Player.Id, context.Player.Username, name, context.Cancellation))
                 return CommandReply.Fail(CafeErrors.InvalidName);
         }
+        await context.RefreshPlayerAsync();
         LobbyEntry.LeaveCurrent(context);
         var lobby = new LobbyRoom(
             context.Hub, await RecordAsync(context, request.ServerId, name), request.ServerId, NewShortCode(context.Hub), request.MaxPlayers,

@@ -14,7 +14,13 @@ internal static class InviteCommands
         return CommandReply.Ok(new { token = invite.Token, lobbyId = lobby.Id, shortCode = lobby.ShortCode, expiresAt = invite.ExpiresAt });
     });
 
-    public static CommandReply Accept(CommandContext context)
+    public static async ValueTask<CommandReply> AcceptAsync(CommandContext context)
+    {
+        await context.RefreshPlayerAsync();
+        return Accept(context);
+    }
+
+    private static CommandReply Accept(CommandContext context)
     {
         if (context.Services.Invites.Find(context.Data.Text("token")) is not { } invite)
             return CommandReply.Fail(CafeErrors.BadInvite);

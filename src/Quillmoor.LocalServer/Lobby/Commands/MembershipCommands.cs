@@ -6,7 +6,13 @@ namespace Quillmoor.LocalServer.Lobby.Commands;
 /// <summary>Join, rejoin, leave, close and read a lobby.</summary>
 internal static class MembershipCommands
 {
-    public static CommandReply Join(CommandContext context)
+    public static async ValueTask<CommandReply> JoinAsync(CommandContext context)
+    {
+        await context.RefreshPlayerAsync();
+        return Join(context);
+    }
+
+    private static CommandReply Join(CommandContext context)
     {
         var lobbyId = context.Data.Long("lobbyId");
         var password = context.Data.Text("password");

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Quillmoor.Core.Services;
+using Quillmoor.Engine.Logging;
 using Quillmoor.Engine.Scenes;
 using Quillmoor.Lobby.Core;
 using Quillmoor.Lobby.DTOs;
@@ -55,6 +56,7 @@ public sealed partial class LobbyListPanelController_New
         foreach (var card in e.Lobbies ?? [])
             AddRow(card);
         emptyState?.SetActive(_rows == 0);
+        Log.Info($"[LobbyList] Section {SelectedSection.Id}: {_rows} lobbies");
     }
 
     private void OnLobbyClosed(LobbyEvents.LobbyClosed e) => JoinSection();
