@@ -50,6 +50,9 @@ public sealed partial class Bootstrapper : Component
         foreach (var module in modules)
             ModuleRegistry.Register(module);
         KeepAwake();
+        var watchdog = new GameObject(Engine, "VoiceSeatWatchdog");
+        Engine.Scenes.DontDestroyOnLoad(watchdog);
+        watchdog.AddComponent<VoiceSeatWatchdog>();
     }
 
     protected override void Start()

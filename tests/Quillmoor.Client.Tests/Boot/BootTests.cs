@@ -1,5 +1,6 @@
 using Quillmoor.Bootstrap;
 using Quillmoor.Core.App;
+using Quillmoor.Modules.Voice;
 using Quillmoor.TestSupport.App;
 
 namespace Quillmoor.Client.Tests.Boot;
@@ -73,6 +74,20 @@ public sealed class BootTests
         Assert.False(TokenManager.HasLogin());
         app.Click("BootPopupButton");
         Assert.Equal(0, app.System.QuitCode);
+    }
+
+    [Fact]
+    public void The_boot_starts_one_voice_seat_watchdog_that_outlives_the_scenes_and_the_boot_coming_back()
+    {
+        using var app = new TestApp().Healthy();
+        app.Load("BootScene");
+        app.StepUntil(() => app.IsShown("LoginPanel"));
+        var watchdog = Assert.Single(app.Engine.Scenes.FindAll<VoiceSeatWatchdog>());
+        Assert.Equal("VoiceSeatWatchdog", watchdog.GameObject.Name);
+
+        app.Load("BootScene");
+        app.StepUntil(() => app.IsShown("LoginPanel"));
+        Assert.Same(watchdog, Assert.Single(app.Engine.Scenes.FindAll<VoiceSeatWatchdog>()));
     }
 
     [Theory]
