@@ -77,6 +77,20 @@ public sealed class BootTests
         Assert.Equal(0, app.System.QuitCode);
     }
 
+    [Fact]
+    public void The_boot_starts_one_voice_seat_watchdog_that_outlives_the_scenes_and_the_boot_coming_back()
+    {
+        using var app = new TestApp().Healthy();
+        app.Load("BootScene");
+        app.StepUntil(() => app.IsShown("LoginPanel"));
+        var watchdog = Assert.Single(app.Engine.Scenes.FindAll<VoiceSeatWatchdog>());
+        Assert.Equal("VoiceSeatWatchdog", watchdog.GameObject.Name);
+
+        app.Load("BootScene");
+        app.StepUntil(() => app.IsShown("LoginPanel"));
+        Assert.Same(watchdog, Assert.Single(app.Engine.Scenes.FindAll<VoiceSeatWatchdog>()));
+    }
+
     [Theory]
     [InlineData(200, "<html>not json</html>")]
     [InlineData(200, """{"success":false}""")]

@@ -7,6 +7,32 @@ namespace Quillmoor.Client.Tests.Lobby;
 public sealed class LobbySessionRejoinTests
 {
     [Fact]
+    public void A_device_whose_account_was_opened_elsewhere_is_told_so_and_comes_back_only_when_asked()
+    {
+        using var rig = new SessionRig();
+        rig.App.Load("BootScene");
+        rig.Join(5, 9, Member(9, "میزبان", 1), Member(Me, "سارا", 4));
+        rig.Heard.Clear();
+
+        rig.Server.PushMessage("""{"type":"HubError","data":{"code":"SESSION_REPLACED","error":"حساب شما از دستگاه دیگری وارد شده است.","message":"signed in from another device"}}""");
+        rig.Server.CloseFromServer(1008);
+        rig.App.Step(2);
+        var popup = GameServices.Get<PopupUI>()!;
+        Assert.Equal(("خطا", "حساب شما از دستگاه دیگری وارد شده است."), (popup.TitleText!.Text, popup.MessageText!.Text));
+
+        rig.App.Advance(60);
+        rig.Session.ResumeAfterBackground();
+        rig.App.Advance(1);
+        Assert.Single(rig.App.Sockets.Connections);
+        Assert.Empty(rig.Heard);
+        Assert.False(rig.Session.IsReconnecting);
+
+        rig.Connect();
+        Assert.Equal(2, rig.App.Sockets.Connections.Count);
+        Assert.Equal("ReconnectLobby", rig.LastAction);
+    }
+
+    [Fact]
     public void After_a_drop_the_socket_reopens_and_the_session_rejoins_its_lobby()
     {
         using var rig = new SessionRig();

@@ -140,6 +140,13 @@ public sealed class SeatMapTests
         room.Layout.SetActiveSpeakers(new HashSet<long> { 9 });
         Assert.Equal((0f, 0.55f), (room.Seat(2).SpeakLevel, room.Seat(5).SpeakLevel));
 
+        // A member change redraws the floor; whoever still speaks keeps speaking, on their new seat too.
+        room.Layout.RefreshSeats();
+        Assert.Equal((0f, 0.55f), (room.Seat(2).SpeakLevel, room.Seat(5).SpeakLevel));
+        room.State.GetMember(9)!.SeatNumber = 7;
+        room.Layout.RefreshSeats();
+        Assert.Equal((0f, 0.55f), (room.Seat(5).SpeakLevel, room.Seat(7).SpeakLevel));
+
         room.Layout.SetActiveSpeakers(null);
         Assert.Equal((0f, 0f), (room.Seat(2).SpeakLevel, room.Seat(5).SpeakLevel));
     }

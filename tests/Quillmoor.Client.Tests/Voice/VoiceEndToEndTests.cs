@@ -1,10 +1,13 @@
 using Microsoft.Extensions.DependencyInjection;
 using Quillmoor.Client.Tests.Voice.Support;
+using Quillmoor.Core.Services;
 using Quillmoor.Engine.Runtime;
 using Quillmoor.Lobby.Services;
 using Quillmoor.LocalServer.Lobby.Voice;
 using Quillmoor.LocalServer.Voice;
 using Quillmoor.TestSupport.Server;
+using Quillmoor.Voice.Relay;
+using Quillmoor.Voice.Rooms;
 
 namespace Quillmoor.Client.Tests.Voice;
 
@@ -78,5 +81,57 @@ public sealed class VoiceEndToEndTests
         await Poll.UntilAsync(() => !sara.Session.IsConnected && !omidSound.Hears(Note), "sara is taken out of the room", Turn);
         Assert.Null(sara.Device.CaptureRate());
         Assert.Empty(omid.Objects(CafeVoiceSession.RemoteVoicePrefix + VoiceRig.Username));
+    }
+
+    [Fact]
+    public async Task Not_one_packet_leaves_a_closed_microphone_and_leaving_releases_the_device()
+    {
+        await using var server = await RunningServer.StartAsync();
+        var tokens = server.Handle.Services.GetRequiredService<VoiceTokenService>();
+        var url = new UriBuilder(server.BaseAddress) { Scheme = "ws", Path = VoiceServerSettings.RelayPath }.Uri.ToString();
+        using var sara = new VoiceRig(fakeRooms: false);
+        var rooms = new List<RelayVoiceRoom>();
+        GameServices.Register<IVoiceRoomFactory>(new RecordingRooms(rooms));
+        SynchronizationContext.SetSynchronizationContext(null);
+        var sound = new LiveAudio(sara) { Singing = Note };
+        sara.Act(() =>
+        {
+            sara.Session.ConnectLobby(VoiceRig.LobbyId).Forget();
+            sara.App.Step();
+            sara.Answer($$"""{"token":"{{tokens.Issue(Room, VoiceRig.Username)}}","url":"{{url}}"}""");
+        });
+        await Poll.UntilAsync(() => sara.Session.LocalTrack is { IsPublished: true }, "sara's microphone track is published", sound.Turn);
+        var room = Assert.Single(rooms);
+
+        await Poll.ForAsync(1, sound.Turn);
+        Assert.Equal(0, room.PacketsSent);
+
+        sara.Act(sara.Session.ToggleLocalMic);
+        await Poll.UntilAsync(() => room.PacketsSent > 10, "the open microphone sends", sound.Turn);
+        await Poll.ForAsync(0.4, sound.Turn);
+        sara.Act(sara.Session.ToggleLocalMic);
+        var sentWhenClosed = room.PacketsSent;
+        Assert.Null(sara.Device.CaptureRate());
+        await Poll.ForAsync(1, sound.Turn);
+        Assert.Equal(sentWhenClosed, room.PacketsSent);
+
+        await Poll.ForAsync(0.4, sound.Turn);
+        sara.Act(sara.Session.ToggleLocalMic);
+        Assert.Equal(48_000, sara.Device.CaptureRate());
+        sara.Act(sara.Session.Disconnect);
+        var sentWhenLeft = room.PacketsSent;
+        Assert.Null(sara.Device.CaptureRate());
+        await Poll.ForAsync(0.5, sound.Turn);
+        Assert.Equal(sentWhenLeft, room.PacketsSent);
+    }
+
+    private sealed class RecordingRooms(List<RelayVoiceRoom> made) : IVoiceRoomFactory
+    {
+        public IVoiceRoom CreateRoom()
+        {
+            var room = new RelayVoiceRoom();
+            made.Add(room);
+            return room;
+        }
     }
 }

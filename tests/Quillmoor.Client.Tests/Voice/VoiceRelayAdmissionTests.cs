@@ -60,6 +60,20 @@ public sealed class VoiceRelayAdmissionTests
     }
 
     [Fact]
+    public async Task A_newer_sign_in_of_the_same_account_takes_the_older_device_out_of_the_room_and_may_join_itself()
+    {
+        await using var cafe = await CafeOnServer.StartAsync();
+        var older = await cafe.JoinAsync((await cafe.VoiceTokenAsync(cafe.Guest)).EnsureSuccess());
+
+        await using var newer = await Quillmoor.TestSupport.Lobby.ScriptedPlayer.ConnectAsync(cafe.Server.BaseAddress, cafe.Guest.Account);
+        await Poll.UntilAsync(() => older.State == VoiceConnectionState.Disconnected, "the older device leaves the room", cafe.Frame);
+
+        Assert.Equal(VoiceCloseReason.Removed, older.CloseReason);
+        var reply = (await newer.SendAsync("GetLiveKitToken", new { lobbyId = cafe.LobbyId })).EnsureSuccess();
+        Assert.True((await cafe.JoinAsync(reply)).IsConnected);
+    }
+
+    [Fact]
     public async Task A_host_lock_silences_the_players_tracks_for_the_others_until_it_is_lifted()
     {
         await using var cafe = await CafeOnServer.StartAsync();

@@ -31,6 +31,14 @@ public sealed class RelayForwardingTests
         await Poll.UntilAsync(() => alice.Room.ActiveSpeakers.Contains(alice.Room.LocalParticipant!), "alice is told she speaks", eachTurn: frame);
         Assert.False(listener.Hears(1000));
         Assert.Equal(["alice"], bob.Room.RemoteParticipants.Select(p => p.Identity));
+
+        // A steady tone keeps its singer reported: no report in between leaves her out.
+        var dropped = false;
+        bob.Room.ActiveSpeakersChanged += speakers => dropped |= speakers.All(p => p.Identity != "alice");
+        var until = DateTime.UtcNow.AddSeconds(1.5);
+        await Poll.UntilAsync(() => DateTime.UtcNow > until, "a second and a half of singing", eachTurn: frame);
+        Assert.False(dropped);
+        Assert.Contains(bob.Room.ActiveSpeakers, p => p.Identity == "alice");
         Assert.Equal(alice.Room.LocalParticipant!.SessionId, bob.Room.RemoteParticipants[0].SessionId);
     }
 

@@ -1,3 +1,4 @@
+using Quillmoor.Core.Services;
 using Quillmoor.Engine.Logging;
 using Quillmoor.Engine.Runtime;
 using Quillmoor.Engine.Scenes;
@@ -47,6 +48,12 @@ public sealed partial class LobbySessionManager
     /// <summary>The socket dropped without the app asking: remember the lobby and say that a rejoin is coming.</summary>
     private void OnSocketDisconnected()
     {
+        if (_lobbyService.IsAlive() && _lobbyService!.WasEndedByServer)
+        {
+            State.IsReconnecting = false;
+            DisconnectVoice();
+            return;
+        }
         if (State.CurrentLobbyId > 0)
             RememberLobby(State.CurrentLobbyId);
         if (State.LastLobbyId <= 0)
@@ -69,6 +76,8 @@ public sealed partial class LobbySessionManager
 
     private async Task ResumeAfterBackgroundAsync()
     {
+        if (_lobbyService.IsAlive() && _lobbyService!.WasEndedByServer)
+            return;
         if (State.LastLobbyId <= 0)
             State.LastLobbyId = StoredLobbyId();
         if (State.LastLobbyId <= 0)
@@ -83,6 +92,19 @@ public sealed partial class LobbySessionManager
         if (_wsUrl.Length == 0)
             _wsUrl = LobbyHttp.CafeWsUrl();
         await ConnectAsync(_jwt, _wsUrl);
+    }
+
+    /// <summary>
+    /// The server's reason for ending the socket for good, such as the account being opened on another
+    /// device: the player is told, and the socket stays closed until the app connects again.
+    /// </summary>
+    private void OnHubError(string code, string message)
+    {
+        Log.Warning($"[LobbySessionManager] The server ended the socket: {code}");
+        if (GameServices.Get<ICafeErrorPresenter>(silent: true) is { } presenter)
+            presenter.Show(code, message);
+        else
+            LobbyPopup.Show(PopupHelper.ErrorTitle, message);
     }
 
     /// <summary>Lets a request run whose outcome nobody reads; a failure is noted, never shown.</summary>

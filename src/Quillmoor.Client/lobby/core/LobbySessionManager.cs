@@ -69,6 +69,7 @@ public sealed partial class LobbySessionManager : Component, ILobbyLink
         LobbyLocalEvents.Subscribe<LobbyEvents.PresenceChanged>(OnPresenceChanged);
         _lobbyService.OnConnected += OnSocketConnected;
         _lobbyService.OnDisconnected += OnSocketDisconnected;
+        _lobbyService.OnHubError += OnHubError;
     }
 
     protected override void Start() => LobbyLocalEvents.Subscribe<LobbyEvents.ContextMenuAction>(OnContextMenuAction);

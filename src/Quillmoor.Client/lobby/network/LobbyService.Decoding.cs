@@ -66,6 +66,9 @@ public sealed partial class LobbyService
             case CafeEvents.Small.MuteChanged:
                 OnMuteChanged(data);
                 break;
+            case CafeEvents.System.HubError:
+                OnHubError?.Invoke(Text(data, "code", "")!, Text(data, "error", "")!);
+                break;
             default:
                 DecodeNotice(type, data);
                 break;

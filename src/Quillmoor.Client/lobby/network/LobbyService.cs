@@ -47,7 +47,13 @@ public sealed partial class LobbyService : Component
 
     public event Action? OnDisconnected;
 
+    /// <summary>The server's last word before it ends the socket for good: its error code and Persian text.</summary>
+    public event Action<string, string>? OnHubError;
+
     public bool IsConnected => _socket.IsAlive() && _socket!.IsConnected;
+
+    /// <summary>The server ended the socket for good; it stays closed until the app connects again.</summary>
+    public bool WasEndedByServer => _socket.IsAlive() && _socket!.WasEndedByServer;
 
     /// <summary>Completes when the connection that it opens has ended; <see cref="OnConnected"/> says it is up.</summary>
     public async Task Connect(string jwt, string wsUrl) => await Socket().Connect(jwt, wsUrl);

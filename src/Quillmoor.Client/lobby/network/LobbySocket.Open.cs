@@ -5,6 +5,9 @@ namespace Quillmoor.Lobby.Network;
 
 public sealed partial class LobbySocket
 {
+    /// <summary>The close code of a socket the server will not have back: reconnecting would only repeat it.</summary>
+    public const int EndedByServerCloseCode = 1008;
+
     /// <summary>One connection attempt; completes when the connection it made has ended.</summary>
     private async Task<bool> Open()
     {
@@ -17,7 +20,7 @@ public sealed partial class LobbySocket
         {
             var ws = Engine.Platform.WebSockets.Create(new Uri(LobbySocketAddress.WithToken(_wsUrl, _jwt)));
             ws.Opened += () => OnOpened(ws);
-            ws.Closed += (_, _) => OnClosed(ws);
+            ws.Closed += (code, _) => OnClosed(ws, code);
             ws.MessageReceived += text => OnMessage(ws, text);
             var previous = _ws;
             _ws = ws;
@@ -49,7 +52,7 @@ public sealed partial class LobbySocket
         Raise(OnConnected, nameof(OnConnected));
     }
 
-    private void OnClosed(IWebSocketConnection ws)
+    private void OnClosed(IWebSocketConnection ws, int code)
     {
         if (!ReferenceEquals(_ws, ws))
             return;
@@ -57,8 +60,10 @@ public sealed partial class LobbySocket
         StopPing();
         if (_intentionalClose)
             return;
+        WasEndedByServer = code == EndedByServerCloseCode;
         Raise(OnDisconnected, nameof(OnDisconnected));
-        StartReconnect();
+        if (!WasEndedByServer)
+            StartReconnect();
     }
 
     private void OnMessage(IWebSocketConnection ws, string text)

@@ -37,6 +37,12 @@ public sealed partial class LobbySocket : Component
     public bool IsConnected => _ws is { IsOpen: true };
 
     /// <summary>
+    /// The server ended the last connection for good (another sign-in took the account over, or a ban):
+    /// nothing reconnects until the app connects again itself.
+    /// </summary>
+    public bool WasEndedByServer { get; private set; }
+
+    /// <summary>
     /// Opens the socket with the token as the "token" query parameter. The task completes only when that
     /// connection has ended; <see cref="OnConnected"/> is the signal that it is open.
     /// </summary>
@@ -47,6 +53,7 @@ public sealed partial class LobbySocket : Component
         _jwt = jwt;
         _wsUrl = wsUrl;
         _intentionalClose = false;
+        WasEndedByServer = false;
         if (IsConnected)
             return true;
         return await Open();

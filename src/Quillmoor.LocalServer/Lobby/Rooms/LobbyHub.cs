@@ -43,7 +43,10 @@ internal sealed class LobbyHub(ServerClock clock, IVoiceRoomControl voice, Serve
         SectionChanged(lobby.SectionId);
     }
 
-    /// <summary>Makes this socket the player's; an older one is told why and closed.</summary>
+    /// <summary>
+    /// Makes this socket the player's; an older one is told why and closed, and the device behind it
+    /// is taken out of the lobby's voice room, which the newer sign-in joins afresh.
+    /// </summary>
     public void Attach(CafeConnection connection)
     {
         CafeConnection? replaced = null;
@@ -56,6 +59,8 @@ internal sealed class LobbyHub(ServerClock clock, IVoiceRoomControl voice, Serve
         {
             Sections.Unwatch(replaced);
             replaced.EndWith(CafeFrames.HubError(CafeErrors.SessionReplaced), System.Net.WebSockets.WebSocketCloseStatus.PolicyViolation);
+            if (LobbyOf(connection.PlayerId) is { } lobby)
+                voice.Disconnect(lobby.VoiceRoom, connection.Player.Username);
         }
     }
 

@@ -14,6 +14,9 @@ public sealed partial class CafeLayoutManager
     private readonly Dictionary<long, float> _speakLevel = [];
     private readonly Dictionary<long, float> _speakTime = [];
 
+    // The voice room's latest speakers, kept so that a redraw of the seats shows them again.
+    private readonly HashSet<long> _activeSpeakers = [];
+
     public void SetSpeakingByPlayer(long playerId, bool speaking, float level)
     {
         if (playerId <= 0)
@@ -34,6 +37,9 @@ public sealed partial class CafeLayoutManager
     /// <summary>Marks exactly the seats of these players as speaking; none given silences every occupied seat.</summary>
     public void SetActiveSpeakers(IReadOnlySet<long>? activeIds)
     {
+        _activeSpeakers.Clear();
+        if (activeIds is not null)
+            _activeSpeakers.UnionWith(activeIds);
         for (var i = 0; i < _seatUis.Count; i++)
         {
             var occupant = _seatUis[i].GetOccupantId();
@@ -49,7 +55,7 @@ public sealed partial class CafeLayoutManager
 
     public void ReapplySpeaking()
     {
-        foreach (var playerId in _speakLevel.Keys.ToArray())
+        foreach (var playerId in _speakLevel.Keys.Union(_activeSpeakers).ToArray())
             ApplySpeaking(playerId);
     }
 
@@ -79,6 +85,9 @@ public sealed partial class CafeLayoutManager
         if (GameServices.Get<LobbySessionManager>(silent: true)?.State?.GetMember(playerId) is not { SeatNumber: >= 1 } member)
             return;
         if (member.SeatNumber <= _seatUis.Count)
-            _seatUis[member.SeatNumber - 1].SetSpeakingLevel(_speakLevel.GetValueOrDefault(playerId));
+            _seatUis[member.SeatNumber - 1].SetSpeakingLevel(LevelOf(playerId));
     }
+
+    private float LevelOf(long playerId) =>
+        _speakLevel.TryGetValue(playerId, out var level) ? level : _activeSpeakers.Contains(playerId) ? HeardLevel : 0;
 }
