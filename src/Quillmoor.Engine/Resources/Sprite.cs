@@ -6,10 +6,15 @@ namespace Quillmoor.Engine.Resources;
 public sealed class Sprite : IDisposable
 {
     private const int MaxCachedSizes = 6;
+    private const int MaxSide = 4096;
+
+    /// <summary>All of a sprite's cached sizes together hold no more than one raster of the largest size.</summary>
+    private const long MaxCachedPixels = (long)MaxSide * MaxSide;
     private readonly SKPicture? _picture;
     private readonly SKBitmap? _bitmap;
     private readonly Dictionary<(int, int), SKImage> _rasters = [];
     private readonly Queue<(int, int)> _order = new();
+    private long _cachedPixels;
 
     private Sprite(string name, SKPicture? picture, SKBitmap? bitmap, SKSize size)
     {
@@ -47,13 +52,14 @@ public sealed class Sprite : IDisposable
     /// <summary>The artwork as an image of exactly this many pixels.</summary>
     public SKImage GetRaster(int width, int height)
     {
-        width = Math.Clamp(width, 1, 4096);
-        height = Math.Clamp(height, 1, 4096);
+        width = Math.Clamp(width, 1, MaxSide);
+        height = Math.Clamp(height, 1, MaxSide);
         if (_rasters.TryGetValue((width, height), out var cached))
             return cached;
-        if (_order.Count >= MaxCachedSizes)
+        while (_order.Count > 0 && (_order.Count >= MaxCachedSizes || _cachedPixels + ((long)width * height) > MaxCachedPixels))
         {
             var oldest = _order.Dequeue();
+            _cachedPixels -= (long)oldest.Item1 * oldest.Item2;
             _rasters.Remove(oldest, out var old);
             old?.Dispose();
         }
@@ -77,6 +83,7 @@ public sealed class Sprite : IDisposable
         var raster = surface.Snapshot();
         _rasters[(width, height)] = raster;
         _order.Enqueue((width, height));
+        _cachedPixels += (long)width * height;
         return raster;
     }
 

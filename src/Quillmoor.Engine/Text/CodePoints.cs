@@ -27,6 +27,28 @@ internal static class CodePoints
         return count;
     }
 
+    /// <summary>
+    /// The text with no letter carrying more than <paramref name="most"/> combining marks: a pile of
+    /// marks stacks far above and below its line, over whatever is drawn there.
+    /// </summary>
+    public static string CapMarks(string text, int most)
+    {
+        System.Text.StringBuilder? kept = null;
+        var run = 0;
+        for (var i = 0; i < text.Length; i++)
+        {
+            var mark = CharUnicodeInfo.GetUnicodeCategory(text[i]) is UnicodeCategory.NonSpacingMark or UnicodeCategory.EnclosingMark;
+            run = mark ? run + 1 : 0;
+            if (run > most)
+            {
+                kept ??= new System.Text.StringBuilder(text, 0, i, text.Length);
+                continue;
+            }
+            kept?.Append(text[i]);
+        }
+        return kept?.ToString() ?? text;
+    }
+
     public static bool IsBreakableSpace(int cp) => cp is ' ' or '\t' or 0x200B or 0x3000 || (cp is >= 0x2000 and <= 0x200A);
 
     public static bool IsWhitespace(int cp) => cp < 0x10000 ? char.IsWhiteSpace((char)cp) : false;

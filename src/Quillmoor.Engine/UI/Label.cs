@@ -12,6 +12,9 @@ namespace Quillmoor.Engine.UI;
 /// </summary>
 public sealed class Label : Graphic, ILayoutContent
 {
+    /// <summary>Real text puts two or three marks on a letter at most.</summary>
+    private const int MaxMarksPerLetter = 4;
+
     private string _text = "";
     private TextStyle _style = new(FontRole.Body, 30);
     private VerticalAlign _verticalAlign = VerticalAlign.Middle;
@@ -93,12 +96,13 @@ public sealed class Label : Graphic, ILayoutContent
         _block?.Dispose();
         var layout = Engine.Ui.Text;
         var style = _style;
-        var block = layout.Build(_text, style, width);
+        var text = CodePoints.CapMarks(_text, MaxMarksPerLetter);
+        var block = layout.Build(text, style, width);
         while (_minSize > 0 && block.Truncated && style.Size > _minSize)
         {
             block.Dispose();
             style = style with { Size = Math.Max(_minSize, style.Size - 2) };
-            block = layout.Build(_text, style, width);
+            block = layout.Build(text, style, width);
         }
         _block = block;
         _blockWidth = width;

@@ -77,6 +77,7 @@ public static class LocalServerHost
             ExceptionHandler = ErrorReplies.WriteAsync,
             SuppressDiagnosticsCallback = failure => failure.Exception is BadHttpRequestException,
         });
+        app.UseStatusCodePages(ErrorReplies.WriteStatusAsync);
         app.UseWebSockets();
         app.UseMiddleware<AccountAuthentication>();
         foreach (var feature in ServerFeatures.All)

@@ -13,4 +13,12 @@ internal static class ErrorReplies
             : ServerErrors.Internal;
         return ApiReply.Fail(error).ExecuteAsync(context);
     }
+
+    /// <summary>Gives a refusal that no endpoint wrote (no such route, a malformed request) the envelope too.</summary>
+    public static Task WriteStatusAsync(StatusCodeContext status)
+    {
+        var code = status.HttpContext.Response.StatusCode;
+        var error = code == StatusCodes.Status404NotFound ? ServerErrors.NotFound : ServerErrors.BadRequest with { Status = code };
+        return ApiReply.Fail(error).ExecuteAsync(status.HttpContext);
+    }
 }

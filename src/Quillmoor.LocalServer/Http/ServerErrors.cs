@@ -6,6 +6,9 @@ public static class ServerErrors
     public static readonly ApiError BadRequest = ApiError.Persian(
         StatusCodes.Status400BadRequest, "BAD_REQUEST", "درخواست نامعتبر است.");
 
+    public static readonly ApiError NotFound = ApiError.Persian(
+        StatusCodes.Status404NotFound, "NOT_FOUND", "چیزی که خواستی پیدا نشد.");
+
     public static readonly ApiError Unauthorized = ApiError.Persian(
         StatusCodes.Status401Unauthorized, "UNAUTHORIZED", "نشست تو به پایان رسیده است؛ دوباره وارد شو.");
 

@@ -88,12 +88,13 @@ public sealed class LobbySessionRejoinTests
         {
             Assert.Equal(attempt, rejoins());
             rig.App.Advance(8 + 0.4 * attempt - 0.1);
-            Assert.Empty(rig.Heard);
+            AnswerLatestPing(rig);
+            Assert.Empty(Rejoining(rig));
             rig.App.Advance(0.15);
         }
 
         Assert.Equal(4, rejoins());
-        Assert.Equal(["ReconnectFailed { LobbyId = 5 }"], rig.Heard);
+        Assert.Equal(["ReconnectFailed { LobbyId = 5 }"], Rejoining(rig));
         Assert.Equal(5, rig.App.Engine.Preferences.GetInt("LastLobbyId"));
     }
 
@@ -191,5 +192,15 @@ public sealed class LobbySessionRejoinTests
         public void Disconnect()
         {
         }
+    }
+
+    private static List<string> Rejoining(SessionRig rig) => [.. rig.Heard.Where(h => h.StartsWith("Reconnect", StringComparison.Ordinal))];
+
+    /// <summary>The server is alive and answers its latest ping; only the rejoins go unanswered.</summary>
+    private static void AnswerLatestPing(SessionRig rig)
+    {
+        var ping = Enumerable.Range(0, rig.Server.Sent.Count).Select(rig.Sent).LastOrDefault(s => s["action"]!.GetValue<string>() == "Ping");
+        if (ping is not null)
+            rig.Server.PushMessage("""{"type":"Result","requestId":""" + ping["requestId"]!.ToJsonString() + "}");
     }
 }

@@ -37,6 +37,9 @@ internal sealed class LiveCafe : IDisposable
 
     public long LobbyId { get; private set; }
 
+    /// <summary>The relay both players' sockets go through.</summary>
+    public CuttableLine Line => _line;
+
     public static async Task<LiveCafe> OpenAsync(RunningServer server)
     {
         var host = await server.RegisterAsync("sara", PhoneNumbers.Next());

@@ -29,7 +29,7 @@ public static class Json
             return null;
         try
         {
-            return JsonSerializer.Deserialize<T>(text, Options);
+            return JsonSerializer.Deserialize<T>(LoneSurrogates.Mend(text), Options);
         }
         catch (Exception e) when (e is JsonException or NotSupportedException or InvalidOperationException)
         {
@@ -59,7 +59,7 @@ public static class Json
             return null;
         try
         {
-            return JsonNode.Parse(text, documentOptions: new JsonDocumentOptions { MaxDepth = 64 });
+            return JsonNode.Parse(LoneSurrogates.Mend(text), documentOptions: new JsonDocumentOptions { MaxDepth = 64 });
         }
         catch (JsonException)
         {

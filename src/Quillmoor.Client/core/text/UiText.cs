@@ -106,6 +106,7 @@ public static partial class UiText
             return message ?? "";
         if (string.IsNullOrEmpty(message))
             return username;
+        (username, message) = (Contained(username), Contained(message));
         var messageRtl = UiTextContent.Analyze(message).IsRtlContext;
         var nameRtl = UiTextContent.Analyze(username).IsRtlContext;
         var separator = messageRtl && !nameRtl ? Rlm + ": " + Lrm

@@ -1,6 +1,7 @@
 using System.Collections;
 using Game.Shared.Contracts;
 using Quillmoor.Core.Services;
+using Quillmoor.Engine.Logging;
 using Quillmoor.Engine.Scenes;
 using Quillmoor.Lobby.Core;
 
@@ -12,6 +13,9 @@ public sealed partial class LobbySocket
     public const int PingTimeoutMs = 4000;
     public const int UpdatePingTimeoutMs = 3000;
     public const int MaxReconnectAttempts = 40;
+
+    /// <summary>Pings in a row that may go unanswered before a line that stays open is taken for dead.</summary>
+    public const int MaxMissedPings = 2;
 
     /// <summary>Seconds to wait before attempt <paramref name="made"/> + 1 of a reconnect loop.</summary>
     public static double ReconnectDelay(int made) => made == 0 ? 0.3 : Math.Min((made + 1) * 0.6, 6.0);
@@ -41,9 +45,13 @@ public sealed partial class LobbySocket
         _reconnect = null;
     }
 
-    /// <summary>A ping 8 s of real time after the previous one completed; its reply time is reported.</summary>
+    /// <summary>
+    /// A ping 8 s of real time after the previous one completed; its reply time is reported. A line that
+    /// lets <see cref="MaxMissedPings"/> pings in a row time out is dropped and reopened.
+    /// </summary>
     private IEnumerator PingLoop()
     {
+        var missed = 0;
         yield return Wait.Realtime(PingIntervalSeconds);
         while (IsConnected && !_intentionalClose)
         {
@@ -51,9 +59,29 @@ public sealed partial class LobbySocket
             var ping = Send(CafeActions.Ping, new PingPayload(sentAt), PingTimeoutMs);
             yield return ping;
             if (ping.IsCompletedSuccessfully)
+            {
+                missed = 0;
                 ReportPing(PingMs(UnixMilliseconds() - sentAt));
+            }
+            else if (ping.Exception?.InnerException is TimeoutException && ++missed >= MaxMissedPings)
+            {
+                _ping = null;
+                AbandonSilentLine();
+                yield break;
+            }
             yield return Wait.Realtime(PingIntervalSeconds);
         }
+    }
+
+    /// <summary>Treats an open line that answers nothing as closed: it is dropped and the reconnect loop starts.</summary>
+    private void AbandonSilentLine()
+    {
+        Log.Warning($"[LobbySocket] {MaxMissedPings} pings in a row went unanswered; the connection is reopened.");
+        Drop();
+        if (_intentionalClose)
+            return;
+        Raise(OnDisconnected, nameof(OnDisconnected));
+        StartReconnect();
     }
 
     public static int PingMs(long roundTripMs) => roundTripMs <= 0 ? 1 : (int)Math.Min(roundTripMs, 999);

@@ -63,6 +63,13 @@ internal sealed class CafeConnection
             _outgoing.Writer.TryComplete();
     }
 
+    /// <summary>Ends the connection after what is queued with "going away": the server is stopping.</summary>
+    public void EndGoingAway()
+    {
+        if (Interlocked.CompareExchange(ref _ending, (int)WebSocketCloseStatus.EndpointUnavailable, 0) == 0)
+            _outgoing.Writer.TryComplete();
+    }
+
     public bool TryAdmitCommand(long nowMs) => _allowance.TryAdmit(nowMs);
 
     public void Drop(string reason)

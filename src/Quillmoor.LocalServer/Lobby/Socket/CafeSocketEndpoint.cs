@@ -21,7 +21,7 @@ internal static class CafeSocketEndpoint
 
     public static void Map(IEndpointRouteBuilder endpoints) => endpoints.Map(CafeRoutes.WebSocketPath, AcceptAsync);
 
-    private static async Task AcceptAsync(HttpContext context, LobbyServices services, CommandDispatcher dispatcher)
+    private static async Task AcceptAsync(HttpContext context, LobbyServices services, CommandDispatcher dispatcher, IHostApplicationLifetime lifetime)
     {
         if (!context.WebSockets.IsWebSocketRequest)
         {
@@ -47,6 +47,8 @@ internal static class CafeSocketEndpoint
         });
         var connection = new CafeConnection(socket, player, new Uri($"{context.Request.Scheme}://{context.Request.Host}"));
         services.Hub.Attach(connection);
+        // A stopping server waits for its requests; an open socket would hold the stop up until it times out.
+        using var stopping = lifetime.ApplicationStopping.Register(connection.EndGoingAway);
         connection.Enqueue(CafeFrames.Push(CafeEvents.System.Connected, new ConnectedPush(
             player.Id, player.Username, player.DisplayName, CafeRoutes.Protocol, CafeLimits.HeartbeatSeconds, services.Clock.Now)));
         var sending = connection.SendLoopAsync();

@@ -10,7 +10,7 @@ namespace Quillmoor.Client.Tests.Lobby.Live;
 internal sealed class CuttableLine : IDisposable
 {
     private readonly TcpListener _listener = new(IPAddress.Loopback, 0);
-    private readonly Uri _target;
+    private volatile Uri _target;
     private readonly Lock _gate = new();
     private readonly List<TcpClient> _open = [];
     private readonly CancellationTokenSource _life = new();
@@ -23,6 +23,9 @@ internal sealed class CuttableLine : IDisposable
     }
 
     public int Port => ((IPEndPoint)_listener.LocalEndpoint).Port;
+
+    /// <summary>Sends new connections to another address, as a server that came back on a new port needs.</summary>
+    public void Retarget(Uri target) => _target = target;
 
     /// <summary>Ends every connection that is open now, without a closing handshake.</summary>
     public void Cut()
@@ -81,7 +84,8 @@ internal sealed class CuttableLine : IDisposable
         }
         try
         {
-            await far.ConnectAsync(_target.Host, _target.Port, _life.Token);
+            var target = _target;
+            await far.ConnectAsync(target.Host, target.Port, _life.Token);
             await Task.WhenAny(near.GetStream().CopyToAsync(far.GetStream(), _life.Token), far.GetStream().CopyToAsync(near.GetStream(), _life.Token));
         }
         catch (Exception e) when (e is IOException or SocketException or ObjectDisposedException or OperationCanceledException or InvalidOperationException)
