@@ -66,6 +66,8 @@ public sealed class VoiceEndToEndTests
         await PressSarasMicrophone();
         await Poll.UntilAsync(() => !omidSound.Hears(Note), "omid no longer hears sara", Turn);
         Assert.Null(sara.Device.CaptureRate());
+        // Frames already on their way to the counting listener may still land; after that, none come.
+        await Poll.ForAsync(0.5, Turn);
         var framesWhenClosed = counter.Frames;
         await Poll.ForAsync(1, Turn);
         Assert.Equal(framesWhenClosed, counter.Frames);
