@@ -34,17 +34,19 @@ public sealed class RoomNoticeTests
             Assert.Contains(notice, shown);
     }
 
-    [Fact]
-    public void A_newcomer_in_a_snapshot_is_announced_by_name()
+    [Theory]
+    [InlineData("Jean-Baptiste Poquelin", "Jean-Baptiste Poquelin وارد لابی شد")]
+    [InlineData("\\u202Eevil", "\u202Eevil\u202C وارد لابی شد")]
+    public void A_newcomer_in_a_snapshot_is_announced_by_a_name_that_cannot_turn_the_sentence(string wireName, string notice)
     {
         using var rig = new CafeRig();
         rig.Join(CafeJson.HostAndMe(mySeat: 2));
         rig.App.Advance(4);
 
         rig.PushState(CafeJson.Snapshot(900, [CafeJson.Member(900, "میزبان کافه", 1), CafeJson.Member(CafeRig.Me, "سارا", 2),
-            CafeJson.Member(903, "Jean-Baptiste Poquelin", 0)]));
+            CafeJson.Member(903, wireName, 0)]));
 
-        Assert.Equal("Jean-Baptiste Poquelin وارد لابی شد", rig.Room.hudQueue!.Showing?.Text);
+        Assert.Equal(notice, rig.Room.hudQueue!.Showing?.Text);
     }
 
     [Theory]

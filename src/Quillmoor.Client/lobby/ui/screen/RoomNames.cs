@@ -1,5 +1,6 @@
 using System.Globalization;
 using Quillmoor.Core.Services;
+using Quillmoor.Core.UI;
 using Quillmoor.Lobby.Core;
 
 namespace Quillmoor.Lobby.UI;
@@ -13,10 +14,14 @@ public static class RoomNames
     /// <summary>What the session writes for a newcomer whose name it has not read yet.</summary>
     public const string Pending = "...";
 
+    /// <summary>
+    /// The member's display name, else "player" and the id. Names go into the room's sentences, so a
+    /// direction a name opens is closed at its end.
+    /// </summary>
     public static string Resolve(long playerId)
     {
         var name = GameServices.Get<LobbySessionManager>(silent: true)?.State?.GetMember(playerId)?.DisplayName;
-        return string.IsNullOrEmpty(name) ? string.Format(CultureInfo.InvariantCulture, Unnamed, playerId) : name;
+        return string.IsNullOrEmpty(name) ? string.Format(CultureInfo.InvariantCulture, Unnamed, playerId) : UiText.Contained(name);
     }
 
     /// <summary>A newcomer's name as the join record carries it, else as the lobby state knows it.</summary>
@@ -24,8 +29,8 @@ public static class RoomNames
     {
         if (member is null)
             return Someone;
-        return string.IsNullOrEmpty(member.DisplayName) || member.DisplayName == Pending ? Resolve(member.PlayerId) : member.DisplayName;
+        return string.IsNullOrEmpty(member.DisplayName) || member.DisplayName == Pending ? Resolve(member.PlayerId) : UiText.Contained(member.DisplayName);
     }
 
-    public static string OrSomeone(string? name) => string.IsNullOrEmpty(name) ? Someone : name;
+    public static string OrSomeone(string? name) => string.IsNullOrEmpty(name) ? Someone : UiText.Contained(name);
 }
