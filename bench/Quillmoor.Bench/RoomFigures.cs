@@ -35,6 +35,11 @@ internal static class RoomFigures
         }
 
         using var finished = target.Copy();
+        if (Environment.GetEnvironmentVariable("BENCH_SHOT") is { Length: > 0 } shot)
+        {
+            using var png = SKImage.FromBitmap(finished).Encode(SKEncodedImageFormat.Png, 90);
+            File.WriteAllBytes(shot, png.ToArray());
+        }
         using var copyTarget = new SKBitmap(target.Info);
         var copies = new Samples();
         for (var i = 0; i < WarmFrames + Frames; i++)
