@@ -107,7 +107,7 @@ internal static class DesktopApp
         engine.Scenes.LoadScene(scene ?? QuillmoorApp.FirstScene);
         window.SetIcon(engine.Resources.LoadBytes("icon.png"));
 
-        var exitCode = new FrameLoop(engine, window, system).Run();
+        var exitCode = new FrameLoop(engine, window, system) { ReportFrames = options.ReportFrames }.Run();
         engine.Quit();
         return exitCode;
     }
