@@ -37,7 +37,13 @@ internal sealed partial class LocalBackend : IDisposable
         await Post("/api/auth/register/verify-otp", new { PhoneNumber = Phone, Code = code });
         await Post("/api/auth/register/set-credentials", new
         {
-            PhoneNumber = Phone, Username = username, Password, DisplayName = username, BirthDate = "1991-03-21", Gender = 1, deviceInfo = "bench",
+            PhoneNumber = Phone,
+            Username = username,
+            Password,
+            DisplayName = username,
+            BirthDate = "1991-03-21",
+            Gender = 1,
+            deviceInfo = "bench",
         });
         var login = await Post("/api/auth/login", new { Username = username, Password, deviceInfo = "bench" });
         var data = login["data"] ?? login;

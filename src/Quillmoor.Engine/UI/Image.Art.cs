@@ -13,6 +13,8 @@ public sealed partial class Image
     private SKRect _turnedShape;
     private SKMatrix _turnedMatrix;
     private SKMatrix _lastMatrix;
+    private SKImage? _gradient;
+    private (int Width, int Height, SKColor Top, SKColor Bottom, float Radius) _gradientKey;
 
     private void DrawSprite(DrawContext context, Sprite sprite, SKRect shape, SKRoundRect clip, float radius)
     {
@@ -84,6 +86,40 @@ public sealed partial class Image
         Blit(canvas, _turned, origin, paint);
     }
 
+    /// <summary>
+    /// An unturned gradient is painted once at its size in device pixels and then copied, faded by
+    /// the opacity above it: evaluating the gradient for every pixel of a wide band costs a frame.
+    /// </summary>
+    private bool DrawCachedGradient(DrawContext context, SKRect rect, SKColor bottom)
+    {
+        var canvas = context.Canvas;
+        var matrix = canvas.TotalMatrix;
+        if (matrix.SkewX != 0 || matrix.SkewY != 0 || matrix.ScaleX <= 0 || matrix.ScaleY <= 0 || matrix.Persp0 != 0 || matrix.Persp1 != 0)
+            return false;
+        var pixels = SKRectI.Round(matrix.MapRect(rect));
+        if (pixels.Width <= 0 || pixels.Height <= 0 || pixels.Width > 4096 || pixels.Height > 4096)
+            return false;
+        var radius = (Circle ? Math.Min(rect.Width, rect.Height) / 2 : CornerRadius) * matrix.ScaleX;
+        var key = (pixels.Width, pixels.Height, Color, bottom, radius);
+        if (_gradient is null || _gradientKey != key)
+        {
+            using var surface = SKSurface.Create(new SKImageInfo(pixels.Width, pixels.Height, SKImageInfo.PlatformColorType, SKAlphaType.Premul));
+            surface.Canvas.Clear(SKColors.Transparent);
+            using var shader = SKShader.CreateLinearGradient(new SKPoint(0, 0), new SKPoint(0, pixels.Height), [Color, bottom], SKShaderTileMode.Clamp);
+            using var paint = new SKPaint { IsAntialias = true, Shader = shader };
+            using var shape = new SKRoundRect(SKRect.Create(pixels.Width, pixels.Height), radius, radius);
+            surface.Canvas.DrawRoundRect(shape, paint);
+            _gradient?.Dispose();
+            _gradient = surface.Snapshot();
+            _gradientKey = key;
+        }
+        var fade = context.Paint;
+        fade.Reset();
+        fade.Color = SKColors.White.WithAlpha((byte)Math.Clamp(255 * context.Alpha, 0, 255));
+        Blit(canvas, _gradient, pixels.Location, fade);
+        return true;
+    }
+
     private static void Blit(SKCanvas canvas, SKImage image, SKPointI at, SKPaint paint)
     {
         canvas.Save();
@@ -109,5 +145,7 @@ public sealed partial class Image
         _shadowFilter = null;
         _turned?.Dispose();
         _turned = null;
+        _gradient?.Dispose();
+        _gradient = null;
     }
 }

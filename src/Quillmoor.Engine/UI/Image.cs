@@ -154,6 +154,8 @@ public sealed partial class Image : Graphic
         paint.Color = WithAlpha(Color, context.Alpha);
         if (GradientBottom is { } bottom)
         {
+            if (DrawCachedGradient(context, rect, bottom))
+                return;
             paint.Shader = SKShader.CreateLinearGradient(
                 new SKPoint(rect.MidX, rect.Top), new SKPoint(rect.MidX, rect.Bottom),
                 [WithAlpha(Color, context.Alpha), WithAlpha(bottom, context.Alpha)], SKShaderTileMode.Clamp);
