@@ -11,6 +11,7 @@ internal static class DesktopFigures
     private const string Display = ":92";
     private const int Launches = 3;
     private const double IdleSeconds = 10;
+    private const double SettleSeconds = 8;
 
     public static IEnumerable<Figure> Measure(string repository)
     {
@@ -47,8 +48,8 @@ internal static class DesktopFigures
                 continue;
 
             child.WaitFor("[SceneManager] Loaded MainMenuScene", 60);
-            // The menu's entrance settles first; then nothing on it moves.
-            Thread.Sleep(3000);
+            // The menu's entrance and the runtime's first recompilations settle first; then nothing on it moves.
+            Thread.Sleep(TimeSpan.FromSeconds(SettleSeconds));
             var frames = child.Count("[Frame]");
             var cpu = child.CpuTime();
             Thread.Sleep(TimeSpan.FromSeconds(IdleSeconds));
@@ -59,7 +60,7 @@ internal static class DesktopFigures
             yield return new Figure("launch to first frame, Release desktop app",
                 $"median {Samples.Ms(launches.Median)} of {Launches} launches (slowest {Samples.Ms(launches.Percentile(100))})", "0.6 s", launches.Median <= 600);
             yield return new Figure("idle main menu (real frame loop, /proc)",
-                $"{idleFrames} frames drawn, {share.ToString("0.0", CultureInfo.InvariantCulture)}% of a core over {IdleSeconds:0} s",
+                $"{idleFrames} frames drawn, {share.ToString("0.0", CultureInfo.InvariantCulture)}% of a core over {IdleSeconds:0} s, {SettleSeconds:0} s after it loaded",
                 "no frames drawn, under 3% of a core", idleFrames == 0 && share < 3);
             yield return Figure.NotMeasured("memory in the room with voice, 100 joins and leaves", "200 MB, flat",
                 $"the bench does not yet take the real app into a voiced room; at the idle main menu the app holds {resident.ToString("0", CultureInfo.InvariantCulture)} MB resident");
