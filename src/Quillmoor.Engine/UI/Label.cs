@@ -15,10 +15,8 @@ public sealed class Label : Graphic, ILayoutContent
     private string _text = "";
     private TextStyle _style = new(FontRole.Body, 30);
     private VerticalAlign _verticalAlign = VerticalAlign.Middle;
-    // Layout measures at one width and draws at another; a few widths are kept so neither shapes again.
-    private const int KeptWidths = 3;
-    private readonly (float Width, TextBlock Block)[] _blocks = new (float, TextBlock)[KeptWidths];
-    private int _kept;
+    private TextBlock? _block;
+    private float _blockWidth = -1;
     private float _minSize;
 
     public Label() => RaycastTarget = false;
@@ -90,18 +88,9 @@ public sealed class Label : Graphic, ILayoutContent
 
     private TextBlock LayoutFor(float width)
     {
-        for (var i = 0; i < _kept; i++)
-        {
-            var (keptWidth, kept) = _blocks[i];
-            if (keptWidth == width || Math.Abs(keptWidth - width) < 0.5f)
-            {
-                // The newest first, so that the least used falls out.
-                for (var j = i; j > 0; j--)
-                    _blocks[j] = _blocks[j - 1];
-                _blocks[0] = (keptWidth, kept);
-                return kept;
-            }
-        }
+        if (_block is not null && Math.Abs(_blockWidth - width) < 0.5f)
+            return _block;
+        _block?.Dispose();
         var layout = Engine.Ui.Text;
         var style = _style;
         var block = layout.Build(_text, style, width);
@@ -111,28 +100,17 @@ public sealed class Label : Graphic, ILayoutContent
             style = style with { Size = Math.Max(_minSize, style.Size - 2) };
             block = layout.Build(_text, style, width);
         }
-        if (_kept == KeptWidths)
-            _blocks[--_kept].Block.Dispose();
-        for (var j = _kept; j > 0; j--)
-            _blocks[j] = _blocks[j - 1];
-        _blocks[0] = (width, block);
-        _kept++;
+        _block = block;
+        _blockWidth = width;
         return block;
     }
 
     private void Invalidate()
     {
-        Forget();
+        _block?.Dispose();
+        _block = null;
         Engine.MarkLayoutDirty();
     }
 
-    private void Forget()
-    {
-        for (var i = 0; i < _kept; i++)
-            _blocks[i].Block.Dispose();
-        Array.Clear(_blocks);
-        _kept = 0;
-    }
-
-    protected internal override void OnDestroy() => Forget();
+    protected internal override void OnDestroy() => _block?.Dispose();
 }
