@@ -3,7 +3,7 @@ using System.CommandLine;
 namespace Quillmoor.Desktop;
 
 /// <summary>The options of the desktop app.</summary>
-internal sealed record LaunchOptions(string DataDirectory, IReadOnlyList<string> Servers, bool AllowPlainHttp, string? Scene, int? Width, int? Height);
+internal sealed record LaunchOptions(string DataDirectory, IReadOnlyList<string> Servers, bool AllowPlainHttp, string? Scene, int? Width, int? Height, bool ReportFrames = false);
 
 internal static class CommandLine
 {
@@ -13,13 +13,14 @@ internal static class CommandLine
     private static readonly Option<string> Scene = new("--scene") { Description = "Open a screen directly: voice-test or game-table." };
     private static readonly Option<int?> Width = new("--width") { Description = "The window's width in pixels." };
     private static readonly Option<int?> Height = new("--height") { Description = "The window's height in pixels." };
+    private static readonly Option<bool> ReportFrames = new("--report-frames") { Description = "Print a line for every frame drawn, to measure start-up and idle drawing." };
 
     /// <summary>Parses the arguments; null with an exit code when the app should stop (help shown, or a bad option).</summary>
     public static (LaunchOptions? Options, int ExitCode) Parse(string[] args)
     {
         var root = new RootCommand("Quillmoor: a Persian cafe of 19 seats for live voice, chat and play.")
         {
-            DataDir, Server, AllowPlainHttp, Scene, Width, Height,
+            DataDir, Server, AllowPlainHttp, Scene, Width, Height, ReportFrames,
         };
         var result = root.Parse(args);
         if (result.Errors.Count > 0)
@@ -43,7 +44,7 @@ internal static class CommandLine
             }
         }
         var dataDir = result.GetValue(DataDir) ?? DefaultDataDirectory();
-        return (new LaunchOptions(Path.GetFullPath(dataDir), servers, result.GetValue(AllowPlainHttp), result.GetValue(Scene), result.GetValue(Width), result.GetValue(Height)), 0);
+        return (new LaunchOptions(Path.GetFullPath(dataDir), servers, result.GetValue(AllowPlainHttp), result.GetValue(Scene), result.GetValue(Width), result.GetValue(Height), result.GetValue(ReportFrames)), 0);
     }
 
     private static string DefaultDataDirectory() =>

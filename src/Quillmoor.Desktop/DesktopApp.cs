@@ -29,8 +29,9 @@ internal static class DesktopApp
             return 1;
         }
 
-        // The codec's first use is slow; it warms up on a worker while the window opens.
+        // The codec's and the art reader's first uses are slow; they warm up on workers while the window opens.
         _ = VoiceCodec.WarmUpAsync();
+        _ = Engine.Resources.ArtWarmUp.WarmUpAsync();
         Directory.CreateDirectory(options.DataDirectory);
         using var stopping = new CancellationTokenSource();
         var servers = options.Servers.Count > 0 ? options.Servers : [LocalServerLauncher.Address];
@@ -107,7 +108,7 @@ internal static class DesktopApp
         engine.Scenes.LoadScene(scene ?? QuillmoorApp.FirstScene);
         window.SetIcon(engine.Resources.LoadBytes("icon.png"));
 
-        var exitCode = new FrameLoop(engine, window, system).Run();
+        var exitCode = new FrameLoop(engine, window, system) { ReportFrames = options.ReportFrames }.Run();
         engine.Quit();
         return exitCode;
     }

@@ -26,10 +26,14 @@ internal sealed unsafe class FrameLoop
         _system = system;
     }
 
+    /// <summary>Prints "[Frame] n" for every frame drawn.</summary>
+    public bool ReportFrames { get; init; }
+
     public int Run()
     {
         var clock = System.Diagnostics.Stopwatch.StartNew();
         var lastFrame = 0.0;
+        var drawn = 0;
         while (!_quit && _system.QuitRequested is null)
         {
             var active = _engine.IsBusy || _engine.NeedsRedraw;
@@ -43,8 +47,9 @@ internal sealed unsafe class FrameLoop
             }
             lastFrame = clock.Elapsed.TotalSeconds;
             _engine.Step();
-            if (!_minimized)
-                _window.Present((canvas, w, h) => _engine.Render(canvas, w, h));
+            // Nothing changed: the window keeps its last frame without its surface being fetched.
+            if (!_minimized && _engine.NeedsRedraw && _window.Present((canvas, w, h) => _engine.Render(canvas, w, h)) && ReportFrames)
+                Console.WriteLine("[Frame] " + ++drawn);
         }
         return _system.QuitRequested ?? 0;
     }

@@ -64,7 +64,7 @@ public sealed class Sprite : IDisposable
             old?.Dispose();
         }
 
-        var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        var info = new SKImageInfo(width, height, SKImageInfo.PlatformColorType, SKAlphaType.Premul);
         using var surface = SKSurface.Create(info);
         var canvas = surface.Canvas;
         canvas.Clear(SKColors.Transparent);
@@ -80,11 +80,29 @@ public sealed class Sprite : IDisposable
             using var image = SKImage.FromBitmap(_bitmap);
             canvas.DrawImage(image, 0, 0, new SKSamplingOptions(SKCubicResampler.Mitchell), paint);
         }
-        var raster = surface.Snapshot();
+        var raster = MarkOpaque(surface.Snapshot());
         _rasters[(width, height)] = raster;
         _order.Enqueue((width, height));
         _cachedPixels += (long)width * height;
         return raster;
+    }
+
+    /// <summary>Art without a see-through pixel is marked so: it is copied rather than blended, and hides what lies under it.</summary>
+    private static SKImage MarkOpaque(SKImage raster)
+    {
+        using var pixmap = raster.PeekPixels();
+        if (pixmap is null)
+            return raster;
+        var bytes = pixmap.GetPixelSpan();
+        for (var i = 3; i < bytes.Length; i += 4)
+        {
+            if (bytes[i] != 255)
+                return raster;
+        }
+        using var opaque = pixmap.WithAlphaType(SKAlphaType.Opaque);
+        var copy = SKImage.FromPixelCopy(opaque);
+        raster.Dispose();
+        return copy;
     }
 
     public void Dispose()

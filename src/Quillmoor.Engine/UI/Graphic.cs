@@ -26,6 +26,9 @@ public abstract class Graphic : Component
 
     internal abstract void Draw(DrawContext context);
 
+    /// <summary>Whether, drawn at full opacity, this graphic paints every pixel of the area opaquely.</summary>
+    internal virtual bool HidesAll(DrawContext context, SKRect area) => false;
+
     /// <summary>Sets a value that changes how the graphic looks, asking for a new frame only when it changed.</summary>
     protected void Redraw<T>(ref T field, T value)
     {

@@ -17,7 +17,7 @@ public enum FillMethod
 /// Artwork or a plain shape in the object's rectangle: tinted, rounded or masked to a circle,
 /// outlined, partly filled (bars and rings), and rotated with its rectangle.
 /// </summary>
-public sealed class Image : Graphic
+public sealed partial class Image : Graphic
 {
     private Sprite? _sprite;
     private float _fillAmount = 1;
@@ -71,17 +71,22 @@ public sealed class Image : Graphic
         if (bounds.Width <= 0 || bounds.Height <= 0 || (FillMethod != FillMethod.None && FillAmount <= 0))
             return;
         var canvas = context.Canvas;
+        var shadowed = ShadowColor.Alpha > 0 && ShadowBlur > 0;
+        var reach = shadowed ? ShadowBlur + Math.Abs(ShadowOffsetY) : 0;
+        if (canvas.QuickReject(SKRect.Inflate(bounds, reach + OutlineWidth, reach + OutlineWidth)))
+            return;
         var shape = ShapeRect(bounds);
         var radius = Circle ? Math.Min(shape.Width, shape.Height) / 2 : CornerRadius;
-        using var clip = new SKRoundRect(shape, radius);
+        var clip = context.Shape;
+        clip.SetRect(shape, radius, radius);
         var paint = context.Paint;
 
-        if (ShadowColor.Alpha > 0 && ShadowBlur > 0)
+        if (shadowed)
         {
             paint.Reset();
             paint.IsAntialias = true;
             paint.Color = WithAlpha(ShadowColor, context.Alpha);
-            paint.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, ShadowBlur / 2);
+            paint.MaskFilter = ShadowFilter();
             canvas.Save();
             canvas.Translate(0, ShadowOffsetY);
             canvas.DrawRoundRect(clip, paint);
@@ -102,11 +107,24 @@ public sealed class Image : Graphic
             paint.Style = SKPaintStyle.Stroke;
             paint.StrokeWidth = OutlineWidth;
             paint.Color = WithAlpha(OutlineColor, context.Alpha);
-            var inset = new SKRoundRect(SKRect.Inflate(shape, -OutlineWidth / 2, -OutlineWidth / 2), Math.Max(0, radius - (OutlineWidth / 2)));
-            canvas.DrawRoundRect(inset, paint);
-            inset.Dispose();
+            var inset = Math.Max(0, radius - (OutlineWidth / 2));
+            clip.SetRect(SKRect.Inflate(shape, -OutlineWidth / 2, -OutlineWidth / 2), inset, inset);
+            canvas.DrawRoundRect(clip, paint);
         }
         canvas.Restore();
+    }
+
+    internal override bool HidesAll(DrawContext context, SKRect area)
+    {
+        if (Color.Alpha < 255 || Circle || CornerRadius > 0 || (FillMethod != FillMethod.None && FillAmount < 1))
+            return false;
+        var shape = ShapeRect(Rect.Bounds);
+        if (!shape.Contains(area))
+            return false;
+        if (Sprite is not { } sprite)
+            return GradientBottom is not { Alpha: < 255 };
+        var pixels = SKRectI.Round(context.Canvas.TotalMatrix.MapRect(shape));
+        return sprite.GetRaster(pixels.Width, pixels.Height).AlphaType == SKAlphaType.Opaque;
     }
 
     internal override bool HitTest(Vector2 local)
@@ -136,6 +154,8 @@ public sealed class Image : Graphic
         paint.Color = WithAlpha(Color, context.Alpha);
         if (GradientBottom is { } bottom)
         {
+            if (DrawCachedGradient(context, rect, bottom))
+                return;
             paint.Shader = SKShader.CreateLinearGradient(
                 new SKPoint(rect.MidX, rect.Top), new SKPoint(rect.MidX, rect.Bottom),
                 [WithAlpha(Color, context.Alpha), WithAlpha(bottom, context.Alpha)], SKShaderTileMode.Clamp);
@@ -144,28 +164,6 @@ public sealed class Image : Graphic
             context.Canvas.DrawRoundRect(shape, paint);
         paint.Shader?.Dispose();
         paint.Shader = null;
-    }
-
-    private void DrawSprite(DrawContext context, Sprite sprite, SKRect shape, SKRoundRect clip, float radius)
-    {
-        var canvas = context.Canvas;
-        // The length of the x axis: under a rotation ScaleX alone shrinks to 0 or turns negative.
-        var matrix = canvas.TotalMatrix;
-        var scale = MathF.Sqrt((matrix.ScaleX * matrix.ScaleX) + (matrix.SkewY * matrix.SkewY));
-        var raster = sprite.GetRaster((int)MathF.Ceiling(shape.Width * scale), (int)MathF.Ceiling(shape.Height * scale));
-        var paint = context.Paint;
-        paint.Reset();
-        paint.IsAntialias = true;
-        paint.Color = SKColors.White.WithAlpha((byte)(255 * context.Alpha * (Color.Alpha / 255f)));
-        if (!KeepSpriteColors)
-            paint.ColorFilter = SKColorFilter.CreateBlendMode(Color.WithAlpha(255), SKBlendMode.SrcIn);
-        else if (Color.Red != 255 || Color.Green != 255 || Color.Blue != 255)
-            paint.ColorFilter = SKColorFilter.CreateBlendMode(Color.WithAlpha(255), SKBlendMode.Modulate);
-        if (radius > 0)
-            canvas.ClipRoundRect(clip, antialias: true);
-        canvas.DrawImage(raster, shape, new SKSamplingOptions(SKFilterMode.Linear), paint);
-        paint.ColorFilter?.Dispose();
-        paint.ColorFilter = null;
     }
 
     private void ApplyFillClip(SKCanvas canvas, SKRect bounds)

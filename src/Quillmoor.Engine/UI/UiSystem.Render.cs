@@ -6,6 +6,9 @@ namespace Quillmoor.Engine.UI;
 
 public sealed partial class UiSystem
 {
+    /// <summary>How many graphics the last frame drew; those hidden under one that fills the screen are not.</summary>
+    public int GraphicsDrawn { get; private set; }
+
     internal void Render(SKCanvas canvas, int pixelWidth, int pixelHeight)
     {
         Resize(pixelWidth, pixelHeight);
@@ -21,14 +24,27 @@ public sealed partial class UiSystem
         canvas.Translate(metrics.OffsetX, metrics.OffsetY);
         canvas.Scale(metrics.Scale);
         canvas.ClipRect(ScreenRect);
-        var context = new DrawContext(canvas, metrics.Scale);
-        foreach (var layer in Layers())
+        var context = new DrawContext(canvas, metrics.Scale) { Screen = ScreenRect, Planning = true };
+        // A first pass finds the last graphic that hides the whole screen; nothing under it is drawn.
+        var layers = Layers();
+        DrawLayers(context, layers);
+        context.Planning = false;
+        DrawLayers(context, layers);
+        GraphicsDrawn = context.Drawn;
+        context.Paint.Dispose();
+        context.Shape.Dispose();
+        canvas.Restore();
+    }
+
+    private static void DrawLayers(DrawContext context, List<Canvas> layers)
+    {
+        context.Index = 0;
+        foreach (var layer in layers)
         {
             var parent = layer.GameObject.Parent;
+            context.Plain = true;
             DrawNode(context, layer.GameObject, parent is null ? 1 : CanvasGroup.EffectiveAlpha(parent), isLayerRoot: true);
         }
-        context.Paint.Dispose();
-        canvas.Restore();
     }
 
     private static void DrawNode(DrawContext context, GameObject node, float alpha, bool isLayerRoot = false)
@@ -43,16 +59,30 @@ public sealed partial class UiSystem
             return;
 
         var canvas = context.Canvas;
+        var planning = context.Planning;
         var matrix = node.Rect.LocalMatrix();
-        var saved = canvas.Save();
-        if (!matrix.IsIdentity)
+        var plain = context.Plain;
+        context.Plain = plain && matrix.IsIdentity;
+        var saved = planning ? 0 : canvas.Save();
+        if (!planning && !matrix.IsIdentity)
             canvas.Concat(in matrix);
 
         context.Alpha = alpha;
         foreach (var component in node.Components)
         {
-            if (component is Graphic graphic && graphic.IsActiveAndEnabled)
+            if (component is not Graphic graphic || !graphic.IsActiveAndEnabled)
+                continue;
+            if (planning)
+            {
+                if (context.Plain && alpha >= 1 && graphic.HidesAll(context, context.Screen))
+                    context.FirstDrawn = context.Index;
+            }
+            else if (context.Index >= context.FirstDrawn)
+            {
                 graphic.Draw(context);
+                context.Drawn++;
+            }
+            context.Index++;
         }
 
         if (node.Children.Count > 0)
@@ -60,8 +90,12 @@ public sealed partial class UiSystem
             var mask = node.GetComponent<RectMask>();
             if (mask is { Enabled: true })
             {
-                using var shape = mask.Shape();
-                canvas.ClipRoundRect(shape, antialias: true);
+                context.Plain = false;
+                if (!planning)
+                {
+                    using var shape = mask.Shape();
+                    canvas.ClipRoundRect(shape, antialias: true);
+                }
             }
             foreach (var child in node.Children)
             {
@@ -70,7 +104,9 @@ public sealed partial class UiSystem
                 DrawNode(context, child, alpha);
             }
         }
-        canvas.RestoreToCount(saved);
+        context.Plain = plain;
+        if (!planning)
+            canvas.RestoreToCount(saved);
     }
 
     private static void DrawCover(SKCanvas canvas, Resources.Sprite sprite, SKRect area)

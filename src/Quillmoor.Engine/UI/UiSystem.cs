@@ -82,14 +82,23 @@ public sealed partial class UiSystem
     {
         var layers = new List<Canvas>();
         foreach (var root in _engine.Scenes.AllRoots())
-        {
-            foreach (var canvas in root.GetComponentsInChildren<Canvas>())
-            {
-                if (canvas.IsLayer && canvas.IsActiveAndEnabled)
-                    layers.Add(canvas);
-            }
-        }
+            CollectLayers(root, layers);
+        if (layers.Count < 2)
+            return layers;
         return [.. layers.Select((c, i) => (c, i)).OrderBy(p => p.c.SortOrder).ThenBy(p => p.i).Select(p => p.c)];
+    }
+
+    private static void CollectLayers(GameObject node, List<Canvas> into)
+    {
+        if (!node.ActiveInHierarchy)
+            return;
+        foreach (var component in node.Components)
+        {
+            if (component is Canvas { IsLayer: true, IsActiveAndEnabled: true } canvas)
+                into.Add(canvas);
+        }
+        foreach (var child in node.Children)
+            CollectLayers(child, into);
     }
 
     /// <summary>Finds an active object by name anywhere on screen.</summary>

@@ -1,3 +1,4 @@
+using Quillmoor.Engine.Resources;
 using Quillmoor.Engine.Scenes;
 using Quillmoor.Engine.Tests.Hosting;
 using Quillmoor.Engine.UI;
@@ -92,6 +93,53 @@ public sealed class RenderTests
         Assert.Equal(SKColors.Black, frame.GetPixel(10, 450));
         Assert.Equal(SKColors.White, frame.GetPixel(800, 450));
         Assert.Equal(SKColors.Black, frame.GetPixel((int)column.OffsetX - 5, 450));
+    }
+
+    [Theory]
+    [InlineData(255, true)]
+    [InlineData(128, false)]
+    public void Nothing_under_opaque_art_that_fills_the_screen_is_drawn_but_see_through_art_shows_it(byte alpha, bool hidden)
+    {
+        using var host = new TestHost();
+        var screen = host.Screen();
+        Box(screen, "Under", 400, 400, SKColors.Red).Rect.Place(0.5f, 0.5f, 400, 400);
+        var cover = new GameObject("Cover", screen).AddComponent<Image>();
+        cover.Rect.Stretch();
+        cover.PreserveAspect = false;
+        cover.Sprite = Sprite.FromPixels("cover", 2, 2, [.. Enumerable.Repeat(new SKColor(0, 0, 255, alpha), 4)]);
+
+        host.Render().Dispose();
+        using var frame = host.Render();
+
+        Assert.Equal(hidden ? 1 : 2, host.Ui.GraphicsDrawn);
+        var under = PixelAt(host, frame, "Under");
+        Assert.Equal(hidden, under.Red == 0);
+        Assert.True(under.Blue > 100);
+    }
+
+    [Fact]
+    public void Turned_art_is_drawn_at_its_new_turn_once_it_turns_again()
+    {
+        using var host = new TestHost();
+        var bar = new GameObject("Bar", host.Screen()).AddComponent<Image>();
+        bar.Rect.Place(0.5f, 0.5f, 40, 400);
+        bar.PreserveAspect = false;
+        bar.Sprite = Sprite.FromPixels("bar", 1, 1, [SKColors.Red]);
+        // Points 150 units from the centre along each turn, in pixels at half scale.
+        var centre = host.PixelCentre(bar.GameObject);
+        SKPointI Along(double degrees) => new((int)(centre.X + (75 * Math.Sin(degrees * Math.PI / 180))), (int)(centre.Y - (75 * Math.Cos(degrees * Math.PI / 180))));
+
+        foreach (var degrees in new[] { 30, 120, 30 })
+        {
+            bar.Rect.Rotation = degrees;
+            for (var frame = 0; frame < 3; frame++)
+            {
+                using var shot = host.Render();
+                Assert.Equal(SKColors.Red, shot.GetPixel(Along(degrees).X, Along(degrees).Y));
+                var other = Along(degrees == 30 ? 120 : 30);
+                Assert.NotEqual(SKColors.Red, shot.GetPixel(other.X, other.Y));
+            }
+        }
     }
 
     private static SKColor PixelAt(TestHost host, SKBitmap frame, string name)

@@ -19,4 +19,24 @@ internal sealed class DrawContext
     public float Alpha { get; set; } = 1;
 
     public SKPaint Paint { get; } = new() { IsAntialias = true };
+
+    /// <summary>A rounded rectangle that graphics set and draw, instead of making one each.</summary>
+    public SKRoundRect Shape { get; } = new();
+
+    /// <summary>The screen in layout units; a graphic that hides all of it hides everything drawn before it.</summary>
+    public SKRect Screen { get; init; }
+
+    /// <summary>Set in the pass that only looks for the last graphic hiding the whole screen.</summary>
+    public bool Planning { get; set; }
+
+    /// <summary>Whether the node being visited is drawn untransformed and unclipped, so its bounds are where it lands.</summary>
+    public bool Plain { get; set; }
+
+    /// <summary>The paint-order number of the graphic being visited.</summary>
+    public int Index { get; set; }
+
+    /// <summary>The paint-order number of the first graphic worth drawing.</summary>
+    public int FirstDrawn { get; set; }
+
+    public int Drawn { get; set; }
 }

@@ -1,0 +1,93 @@
+using System.Globalization;
+
+namespace Quillmoor.Bench;
+
+/// <summary>
+/// The real Release desktop app on a virtual display, with the local server in a process of its own:
+/// launch to first frame, and frames and CPU at an idle main menu, read from /proc.
+/// </summary>
+internal static class DesktopFigures
+{
+    private const string Display = ":92";
+    private const int Launches = 3;
+    private const double IdleSeconds = 10;
+    private const double SettleSeconds = 8;
+
+    public static IEnumerable<Figure> Measure(string repository)
+    {
+        var app = Path.Combine(repository, "src/Quillmoor.Desktop/bin/Release/net10.0/quillmoor.dll");
+        if (!File.Exists(app))
+            return Missing("the Release desktop app is not built");
+        var folder = Directory.CreateTempSubdirectory("quillmoor-bench-").FullName;
+        try
+        {
+            using var screen = VirtualDisplay.Start(Display);
+            using var backend = new LocalBackend(repository, folder);
+            var data = Path.Combine(folder, "player");
+            backend.SignInto(data, "benchsara").GetAwaiter().GetResult();
+            return Run(app, folder, data, backend).ToList();
+        }
+        catch (Exception e) when (e is TimeoutException or InvalidOperationException or IOException or System.ComponentModel.Win32Exception)
+        {
+            return Missing(e.Message.Split('\n')[0]);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    private static IEnumerable<Figure> Run(string app, string folder, string data, LocalBackend backend)
+    {
+        var launches = new Samples();
+        for (var i = 0; i < Launches; i++)
+        {
+            using var child = Start(app, folder, data, backend);
+            launches.Add(child.WaitFor("[Frame] 1", 60).TotalMilliseconds);
+            if (i < Launches - 1)
+                continue;
+
+            child.WaitFor("[SceneManager] Loaded MainMenuScene", 60);
+            // The menu's entrance and the runtime's first recompilations settle first; then nothing on it moves.
+            Thread.Sleep(TimeSpan.FromSeconds(SettleSeconds));
+            var frames = child.Count("[Frame]");
+            var cpu = child.CpuTime();
+            Thread.Sleep(TimeSpan.FromSeconds(IdleSeconds));
+            var idleFrames = child.Count("[Frame]") - frames;
+            var share = (child.CpuTime() - cpu).TotalSeconds / IdleSeconds * 100;
+            var resident = child.ResidentMegabytes();
+
+            yield return new Figure("launch to first frame, Release desktop app",
+                $"median {Samples.Ms(launches.Median)} of {Launches} launches (slowest {Samples.Ms(launches.Percentile(100))})", "0.6 s", launches.Median <= 600);
+            yield return new Figure("idle main menu (real frame loop, /proc)",
+                $"{idleFrames} frames drawn, {share.ToString("0.0", CultureInfo.InvariantCulture)}% of a core over {IdleSeconds:0} s, {SettleSeconds:0} s after it loaded",
+                "no frames drawn, under 3% of a core", idleFrames == 0 && share < 3);
+            yield return Figure.NotMeasured("memory in the room with voice, 100 joins and leaves", "200 MB, flat",
+                $"the bench does not yet take the real app into a voiced room; at the idle main menu the app holds {resident.ToString("0", CultureInfo.InvariantCulture)} MB resident");
+        }
+    }
+
+    private static Child Start(string app, string folder, string data, LocalBackend backend)
+    {
+        var runtime = Path.Combine(folder, "runtime");
+        Directory.CreateDirectory(runtime);
+        File.SetUnixFileMode(runtime, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+        return Child.Start("dotnet", [app, "--data-dir", data, "--server", backend.Address, "--width", "540", "--height", "960", "--report-frames"],
+            new Dictionary<string, string>
+            {
+                ["DISPLAY"] = Display,
+                ["LC_ALL"] = "C.UTF-8",
+                ["XDG_RUNTIME_DIR"] = runtime,
+                ["SDL_AUDIO_DRIVER"] = "disk",
+                ["SDL_AUDIO_DISK_INPUT_FILE"] = "/dev/zero",
+                ["SDL_AUDIO_DISK_OUTPUT_FILE"] = Path.Combine(folder, "speaker.raw"),
+            });
+    }
+
+    private static List<Figure> Missing(string why) =>
+    [
+        Figure.NotMeasured("launch to first frame, Release desktop app", "0.6 s", why),
+        Figure.NotMeasured("idle main menu (real frame loop, /proc)", "no frames drawn, under 3% of a core", why),
+        Figure.NotMeasured("memory in the room with voice, 100 joins and leaves", "200 MB, flat", why),
+    ];
+}
