@@ -34,9 +34,10 @@ public sealed class RectTransform
     public Vector2 Size { get => _size; set => Set(ref _size, value); }
 
     /// <summary>Clockwise degrees about the pivot; affects drawing and hit tests, not layout.</summary>
-    public float Rotation { get => _rotation; set => Set(ref _rotation, value); }
+    public float Rotation { get => _rotation; set => Turn(ref _rotation, value); }
 
-    public Vector2 Scale { get => _scale; set => Set(ref _scale, value); }
+    /// <summary>Drawn larger or smaller about the pivot; like rotation, it leaves the layout alone.</summary>
+    public Vector2 Scale { get => _scale; set => Turn(ref _scale, value); }
 
     /// <summary>The laid-out rectangle in canvas units, valid after the engine's layout pass.</summary>
     public SKRect Bounds { get; internal set; }
@@ -122,5 +123,13 @@ public sealed class RectTransform
             return;
         field = value;
         _owner.Engine.MarkLayoutDirty();
+    }
+
+    private void Turn<T>(ref T field, T value) where T : IEquatable<T>
+    {
+        if (field.Equals(value))
+            return;
+        field = value;
+        _owner.Engine.MarkRedraw();
     }
 }

@@ -18,8 +18,10 @@ public sealed class Label : Graphic, ILayoutContent
     private string _text = "";
     private TextStyle _style = new(FontRole.Body, 30);
     private VerticalAlign _verticalAlign = VerticalAlign.Middle;
-    private TextBlock? _block;
-    private float _blockWidth = -1;
+    // Layout measures at one width and draws at another; a few widths are kept so neither shapes again.
+    private const int KeptWidths = 3;
+    private readonly (float Width, TextBlock Block)[] _blocks = new (float, TextBlock)[KeptWidths];
+    private int _kept;
     private float _minSize;
 
     public Label() => RaycastTarget = false;
@@ -91,9 +93,18 @@ public sealed class Label : Graphic, ILayoutContent
 
     private TextBlock LayoutFor(float width)
     {
-        if (_block is not null && Math.Abs(_blockWidth - width) < 0.5f)
-            return _block;
-        _block?.Dispose();
+        for (var i = 0; i < _kept; i++)
+        {
+            var (keptWidth, kept) = _blocks[i];
+            if (keptWidth == width || Math.Abs(keptWidth - width) < 0.5f)
+            {
+                // The newest first, so that the least used falls out.
+                for (var j = i; j > 0; j--)
+                    _blocks[j] = _blocks[j - 1];
+                _blocks[0] = (keptWidth, kept);
+                return kept;
+            }
+        }
         var layout = Engine.Ui.Text;
         var style = _style;
         var text = CodePoints.CapMarks(_text, MaxMarksPerLetter);
@@ -104,17 +115,28 @@ public sealed class Label : Graphic, ILayoutContent
             style = style with { Size = Math.Max(_minSize, style.Size - 2) };
             block = layout.Build(text, style, width);
         }
-        _block = block;
-        _blockWidth = width;
+        if (_kept == KeptWidths)
+            _blocks[--_kept].Block.Dispose();
+        for (var j = _kept; j > 0; j--)
+            _blocks[j] = _blocks[j - 1];
+        _blocks[0] = (width, block);
+        _kept++;
         return block;
     }
 
     private void Invalidate()
     {
-        _block?.Dispose();
-        _block = null;
+        Forget();
         Engine.MarkLayoutDirty();
     }
 
-    protected internal override void OnDestroy() => _block?.Dispose();
+    private void Forget()
+    {
+        for (var i = 0; i < _kept; i++)
+            _blocks[i].Block.Dispose();
+        Array.Clear(_blocks);
+        _kept = 0;
+    }
+
+    protected internal override void OnDestroy() => Forget();
 }

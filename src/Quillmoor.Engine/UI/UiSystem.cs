@@ -48,6 +48,9 @@ public sealed partial class UiSystem
 
     private bool _layingOut;
 
+    /// <summary>Whether the next frame lays the screen out again.</summary>
+    internal bool LayoutPending => _layoutDirty;
+
     internal void InvalidateLayout()
     {
         // What a layout pass changes (rows bound by a list) is laid out by the same pass.

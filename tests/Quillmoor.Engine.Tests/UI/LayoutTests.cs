@@ -7,6 +7,28 @@ namespace Quillmoor.Engine.Tests.UI;
 
 public sealed class LayoutTests
 {
+    [Fact]
+    public void A_label_keeps_its_text_laid_out_at_each_width_layout_asks_for_until_the_text_changes()
+    {
+        using var host = new TestHost(fonts: true);
+        var label = new GameObject("Line", host.Screen()).AddComponent<Quillmoor.Engine.UI.Label>();
+        label.Rect.Place(0.5f, 0.5f, 300, 400);
+        label.Wrap = true;
+        label.Text = "یک شب در کافه‌ی قدیمی با دوستان نشستیم و چای نوشیدیم";
+        host.Ui.EnsureLayout();
+
+        var drawn = label.Block;
+        var wide = label.Measure(2000);
+        var narrow = label.Measure(300);
+        Assert.Same(drawn, label.Block);
+        Assert.True(wide.Height < narrow.Height, "the text wraps at the narrow width only");
+
+        label.Text = "چای";
+        Assert.NotSame(drawn, label.Block);
+        Assert.Equal("چای", label.Block.Text);
+        Assert.True(label.Measure(2000).Width < wide.Width);
+    }
+
     [Theory]
     [InlineData(true, new float[] { 940, 820, 700 })]
     [InlineData(false, new float[] { 40, 160, 280 })]

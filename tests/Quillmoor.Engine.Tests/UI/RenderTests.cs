@@ -62,6 +62,23 @@ public sealed class RenderTests
     }
 
     [Fact]
+    public void Turning_or_scaling_an_object_redraws_it_without_laying_the_screen_out_again()
+    {
+        using var host = new TestHost();
+        var box = Box(host.Screen(), "Bar");
+        host.DrawIfChanged();
+
+        box.Rect.Rotation = 30;
+        Assert.False(host.Ui.LayoutPending);
+        Assert.True(host.DrawIfChanged());
+        box.Rect.Scale = new System.Numerics.Vector2(1, 0.5f);
+        Assert.False(host.Ui.LayoutPending);
+        Assert.True(host.DrawIfChanged());
+        box.Rect.Size = new System.Numerics.Vector2(50, 50);
+        Assert.True(host.Ui.LayoutPending);
+    }
+
+    [Fact]
     public void Layers_draw_in_sort_order_and_a_faded_group_is_not_drawn()
     {
         using var host = new TestHost();
