@@ -36,6 +36,9 @@ public static partial class MainMenuSceneBuilder
         shell.Root.AddComponent(menu);
         header.Card.AddComponent(header.Strip);
         shell.Root.AddComponent<LobbyIntegrationBridge>();
+        var backdrops = shell.Root.AddComponent<DebugBgSwap>();
+        backdrops.target = shell.Root.GetComponent<Image>();
+        backdrops.sprites = [.. new[] { "menu", "wide", "boot" }.Select(name => shell.Root.Engine.Resources.LoadSprite("Backgrounds/" + name)).OfType<Engine.Resources.Sprite>()];
     }
 
     private static (GameObject Card, PlayerHeaderUI Strip) Header(GameObject page, MainMenuController menu)

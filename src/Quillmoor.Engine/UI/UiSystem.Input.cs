@@ -8,6 +8,7 @@ public sealed partial class UiSystem
 {
     private const float DragThreshold = 12;
     private readonly Queue<InputItem> _input = new();
+    private readonly HashSet<Key> _keysDown = [];
     private readonly PointerEvent _pointer = new();
     private GameObject? _hovered;
     private GameObject? _pressed;
@@ -48,8 +49,12 @@ public sealed partial class UiSystem
         _engine.MarkRedraw();
     }
 
+    /// <summary>Whether a press of <paramref name="key"/> reached this frame and no focused control took it.</summary>
+    public bool KeyWentDown(Key key) => _keysDown.Contains(key);
+
     internal void DispatchInput()
     {
+        _keysDown.Clear();
         if (Focused is { IsActiveAndEnabled: false } || (Focused is not null && Focused.IsDestroyed))
             Focus(null);
         while (_input.TryDequeue(out var item))
@@ -134,6 +139,7 @@ public sealed partial class UiSystem
     {
         if (Focused is IKeyboardHandler keyboard && keyboard.OnKey(key))
             return;
+        _keysDown.Add(key.Key);
         if (key.Key == Key.Tab)
             MoveFocus(key.Shift ? -1 : 1);
     }

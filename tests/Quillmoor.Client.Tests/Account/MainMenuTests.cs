@@ -41,6 +41,26 @@ public sealed class MainMenuTests
         Assert.All(new[] { "ShopButton", "MessagesButton", "FriendsButton" }, tab => Assert.NotEqual(Theme.Palette.Gold, Edge(tab)));
     }
 
+    [Fact]
+    public void Space_shows_the_next_backdrop_round_the_three_and_logs_it()
+    {
+        using var app = Menu();
+        var backdrop = app.Find("MainMenu").GetComponent<Engine.UI.Image>()!;
+        string Shown() => backdrop.Sprite!.Name;
+        var first = Shown();
+
+        var seen = new List<string>();
+        for (var press = 0; press < 3; press++)
+        {
+            app.Press(Engine.UI.Input.Key.Space);
+            seen.Add(Shown());
+        }
+
+        Assert.Equal(3, seen.Distinct().Count());
+        Assert.Equal(first, seen[^1]);
+        Assert.Contains(app.Engine.Log.Recent, line => line.Message == "[Debug] Swapped to " + seen[0]);
+    }
+
     [Theory]
     [InlineData("DailyButton")]
     [InlineData("FriendsButton")]
