@@ -1,8 +1,8 @@
-using Quillmoor.Engine.UI.Input;
 using Quillmoor.Engine.Logging;
 using Quillmoor.Engine.Resources;
 using Quillmoor.Engine.Scenes;
 using Quillmoor.Engine.UI;
+using Quillmoor.Engine.UI.Input;
 
 /// <summary>A developer aid on the main menu: the space key shows the next of the backdrops.</summary>
 public sealed class DebugBgSwap : Component
