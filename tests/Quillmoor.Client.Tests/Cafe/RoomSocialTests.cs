@@ -59,6 +59,23 @@ public sealed class RoomSocialTests
         Assert.DoesNotContain(rig.Actions(), a => a is "Like" or "Emoji");
     }
 
+    [Theory]
+    [InlineData("btnLike", "Like")]
+    [InlineData("Emoji_heart", "Emoji")]
+    public void A_reaction_the_server_refuses_as_too_soon_says_so(string button, string action)
+    {
+        using var rig = new CafeRig();
+        rig.Join(CafeJson.HostAndMe(mySeat: 2));
+        if (action == "Emoji")
+            rig.Click("btnEmoji");
+
+        rig.Click(button);
+        rig.LastData(action);
+        rig.Reply("""{"success":false,"code":"RATE","errorCode":"RATE","error":"کمی صبر کن؛ تعداد درخواست‌ها زیاد است.","message":"too many requests"}""");
+
+        Assert.Equal("کمی صبر کن؛ تعداد درخواست‌ها زیاد است.", rig.Room.hudQueue!.Showing?.Text);
+    }
+
     [Fact]
     public void A_raised_hand_from_another_player_shows_on_that_seat()
     {

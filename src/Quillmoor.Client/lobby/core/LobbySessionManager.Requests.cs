@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using Quillmoor.Core.Services;
 using Quillmoor.Engine.Logging;
 using Quillmoor.Engine.Runtime;
@@ -45,6 +46,10 @@ public sealed partial class LobbySessionManager
         if (InLobby)
             Observe(_lobbyService!.SendReaction(State.CurrentLobbyId, targetPlayerId, reactionType, emojiId), nameof(SendReaction));
     }
+
+    /// <summary>Sends a reaction and gives back the server's reply (null outside a lobby), refusals included.</summary>
+    public async Task<JsonObject?> SendReactionAsync(long targetPlayerId, string? reactionType, string? emojiId) =>
+        InLobby ? await _lobbyService!.SendReaction(State.CurrentLobbyId, targetPlayerId, reactionType, emojiId) : null;
 
     /// <summary>Asks to swap game seats with a player: the request names that player's game seat, and needs one.</summary>
     public async Task RequestSwap(long targetPlayerId)

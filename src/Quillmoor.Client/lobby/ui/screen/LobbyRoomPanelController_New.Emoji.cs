@@ -94,7 +94,7 @@ public sealed partial class LobbyRoomPanelController_New
             LobbyPopup.Show(EmojiMutedTitle, EmojiMutedMessage);
             return;
         }
-        Session?.SendReaction(me, EmojiReaction, emojiId);
+        React(me, EmojiReaction, emojiId);
         Show(emojiPanel, false);
     }
 
@@ -114,7 +114,25 @@ public sealed partial class LobbyRoomPanelController_New
         if (sender <= 0)
             return;
         _selectedPlayerId = sender;
-        Session?.SendReaction(sender, type, null);
+        React(sender, type, null);
+    }
+
+    /// <summary>
+    /// The server takes one reaction each few seconds and may refuse one for other reasons; a refused
+    /// tap says why at the top of the room rather than doing nothing.
+    /// </summary>
+    private void React(long target, string type, string? emojiId)
+    {
+        if (Session is { } session)
+            Send(ReactAndTellRefusal(session, target, type, emojiId), "Reaction");
+    }
+
+    private async Task ReactAndTellRefusal(LobbySessionManager session, long target, string type, string? emojiId)
+    {
+        if (await session.SendReactionAsync(target, type, emojiId) is not { } reply || LobbyReply.Success(reply) != false)
+            return;
+        var code = LobbyReply.TextOf(reply, "errorCode") ?? LobbyReply.TextOf(reply, "code");
+        Notice(CafeErrorPresenter.Resolve(code, LobbyReply.TextOf(reply, "error") ?? LobbyReply.TextOf(reply, "message")), LobbyHudCategory.System, 20);
     }
 
     public void ShowReactionOnPlayer(long playerId, string? kind, string? emojiId)
@@ -124,7 +142,10 @@ public sealed partial class LobbyRoomPanelController_New
         Sprite? sprite = null;
         if (kind == EmojiReaction && !string.IsNullOrEmpty(emojiId))
             sprite = emojiList.FindLast(e => e.id == emojiId)?.sprite ?? GameServices.Get<EmojiCatalog>(silent: true)?.GetEmojiSprite(emojiId);
-        FindSeatOfOccupant(playerId)?.ShowSocialOverlay(kind ?? "", sprite);
+        if (FindSeatOfOccupant(playerId) is not { } seat)
+            return;
+        seat.ShowSocialOverlay(kind ?? "", sprite);
+        Log.Info($"[React] shown type={kind} emoji={emojiId} on player {playerId}");
     }
 
     private GameObject NewEmojiButton(string id)

@@ -1,4 +1,5 @@
 using Quillmoor.Core.UI;
+using Quillmoor.Engine.Logging;
 using E = Quillmoor.Lobby.Network.LobbyEvents;
 
 namespace Quillmoor.Lobby.UI;
@@ -15,6 +16,7 @@ public sealed partial class LobbyRoomPanelController_New
 
     private void ShowGodRequest(long fromId, string? name, int godSeat)
     {
+        Log.Info($"[LobbyPanel] Narrator request from player {fromId}");
         _godRequesterId = fromId;
         _godSeat = godSeat > 0 ? godSeat : LobbyGameSlotUi.Narrator1;
         UiText.Set(txtGodRequest, RoomNames.OrSomeone(name) + WantsToNarrate);
@@ -39,6 +41,7 @@ public sealed partial class LobbyRoomPanelController_New
             return;
         if (e.GameSeat > 0 && member.GameSeatNumber != e.GameSeat)
             return;
+        Log.Info($"[LobbyPanel] Game seat swap asked by player {e.FromPlayerId}");
         _pendingGameSwapFromId = e.FromPlayerId;
         var name = string.IsNullOrEmpty(e.FromName) ? SomePlayer : e.FromName;
         Notice(name + WantsToSwap, LobbyHudCategory.SeatChange, 25);

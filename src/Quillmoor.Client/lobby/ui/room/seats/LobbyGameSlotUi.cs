@@ -1,4 +1,5 @@
 using Quillmoor.Core.UI;
+using Quillmoor.Engine.Logging;
 using Quillmoor.Engine.Scenes;
 using Quillmoor.Engine.UI;
 using Quillmoor.Engine.UI.Controls;
@@ -51,6 +52,8 @@ public sealed class LobbyGameSlotUi : Component
 
     public void SetEmpty()
     {
+        if (occupantId != 0)
+            Log.Info($"[GameSeats] seat {slotNumber} free");
         occupantId = 0;
         UiText.SetEmpty(txtName);
         imgReadyCheck?.SetActive(false);
@@ -60,6 +63,8 @@ public sealed class LobbyGameSlotUi : Component
 
     public void SetOccupant(long id, string? name, bool ready)
     {
+        if (occupantId != id)
+            Log.Info($"[GameSeats] seat {slotNumber} held by player {id}");
         occupantId = id;
         UiText.Set(txtName, name);
         imgReadyCheck?.SetActive(ready);
