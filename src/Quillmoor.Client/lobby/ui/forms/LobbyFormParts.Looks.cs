@@ -50,7 +50,8 @@ public static partial class LobbyFormParts
 
     private static (Slider Slider, Image Preview) Picker(GameObject parent, string name, string caption, int designs)
     {
-        var column = Kit.Column(parent, name + "Picker", Spacing.XS);
+        // Inset so that the knobs of two sliders side by side never meet across the gap.
+        var column = Kit.Column(parent, name + "Picker", Spacing.XS, new Thickness(Spacing.M, 0));
         var frame = Kit.Object(column, name + "Frame");
         Kit.Size(frame, height: PictureHeight);
         var well = Kit.Fill(frame, Palette.SurfaceSunken, Radii.M);
