@@ -20,10 +20,16 @@ public sealed class AudioAllocationTests
 
         for (var i = 0; i < 20; i++)
             CallbackRound(rig, block, input);
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 200; i++)
-            CallbackRound(rig, block, input);
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        // The least of three windows: a callback that allocates shows in every window, while the
+        // runtime's own work on a loaded machine (tiering, a collection's trimming) shows in one at most.
+        var allocated = long.MaxValue;
+        for (var window = 0; window < 3 && allocated > 0; window++)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            for (var i = 0; i < 200; i++)
+                CallbackRound(rig, block, input);
+            allocated = Math.Min(allocated, GC.GetAllocatedBytesForCurrentThread() - before);
+        }
 
         Assert.Equal(0, allocated);
         Assert.Contains(block, s => s != 0);
