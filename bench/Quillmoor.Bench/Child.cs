@@ -65,6 +65,8 @@ internal sealed class Child : IDisposable
 
     public int Count(string prefix) => _lines.Count(l => l.Line.StartsWith(prefix, StringComparison.Ordinal));
 
+    public int Mentions(string text) => _lines.Count(l => l.Line.Contains(text, StringComparison.Ordinal));
+
     /// <summary>User and system CPU time so far, from /proc.</summary>
     public TimeSpan CpuTime()
     {

@@ -63,13 +63,15 @@ internal sealed partial class LocalBackend : IDisposable
     }
 
     /// <summary>A voice token for one of the voice test rooms, which any signed-in player may enter.</summary>
-    public async Task<string> TestRoomTokenAsync(Login login, int room)
+    public async Task<string> TestRoomTokenAsync(Login login, int room) =>
+        (await GetAsync(login, $"/api/livekit/token?lobbyId={room}"))["data"]!.GetValue<string>();
+
+    public async Task<JsonNode> GetAsync(Login login, string path)
     {
-        using var request = new HttpRequestMessage(HttpMethod.Get, $"/api/livekit/token?lobbyId={room}");
+        using var request = new HttpRequestMessage(HttpMethod.Get, path);
         request.Headers.Authorization = new("Bearer", login.Token);
         using var reply = await _http.SendAsync(request);
-        var text = await reply.EnsureSuccessStatusCode().Content.ReadAsStringAsync();
-        return JsonNode.Parse(text)!["data"]!.GetValue<string>();
+        return JsonNode.Parse(await reply.EnsureSuccessStatusCode().Content.ReadAsStringAsync())!;
     }
 
     /// <summary>The relay's address on this server.</summary>
