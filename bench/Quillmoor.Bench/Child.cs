@@ -77,6 +77,13 @@ internal sealed class Child : IDisposable
         return TimeSpan.FromSeconds(ticks / 100.0);
     }
 
+    /// <summary>How often the main thread has gone to sleep and been woken, from /proc.</summary>
+    public long MainThreadWakes()
+    {
+        var line = File.ReadLines($"/proc/{Id}/task/{Id}/status").First(l => l.StartsWith("voluntary_ctxt_switches:", StringComparison.Ordinal));
+        return long.Parse(line.Split([' ', '\t'], StringSplitOptions.RemoveEmptyEntries)[1], System.Globalization.CultureInfo.InvariantCulture);
+    }
+
     /// <summary>Resident memory in megabytes, from /proc.</summary>
     public double ResidentMegabytes()
     {

@@ -52,15 +52,18 @@ internal static class DesktopFigures
             Thread.Sleep(TimeSpan.FromSeconds(SettleSeconds));
             var frames = child.Count("[Frame]");
             var cpu = child.CpuTime();
+            var wakes = child.MainThreadWakes();
             Thread.Sleep(TimeSpan.FromSeconds(IdleSeconds));
             var idleFrames = child.Count("[Frame]") - frames;
             var share = (child.CpuTime() - cpu).TotalSeconds / IdleSeconds * 100;
+            var wakesPerSecond = (child.MainThreadWakes() - wakes) / IdleSeconds;
             var resident = child.ResidentMegabytes();
 
             yield return new Figure("launch to first frame, Release desktop app",
                 $"median {Samples.Ms(launches.Median)} of {Launches} launches (slowest {Samples.Ms(launches.Percentile(100))})", "0.6 s", launches.Median <= 600);
             yield return new Figure("idle main menu (real frame loop, /proc)",
-                $"{idleFrames} frames drawn, {share.ToString("0.0", CultureInfo.InvariantCulture)}% of a core over {IdleSeconds:0} s, {SettleSeconds:0} s after it loaded",
+                $"{idleFrames} frames drawn, {share.ToString("0.0", CultureInfo.InvariantCulture)}% of a core over {IdleSeconds:0} s, {SettleSeconds:0} s after it loaded; " +
+                $"the frame thread woke {wakesPerSecond.ToString("0", CultureInfo.InvariantCulture)} times a second",
                 "no frames drawn, under 3% of a core", idleFrames == 0 && share < 3);
             yield return new Figure("memory at the idle main menu (/proc)", $"{resident.ToString("0", CultureInfo.InvariantCulture)} MB resident", "printed for comparison", true);
         }
