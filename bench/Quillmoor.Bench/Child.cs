@@ -65,6 +65,8 @@ internal sealed class Child : IDisposable
 
     public int Count(string prefix) => _lines.Count(l => l.Line.StartsWith(prefix, StringComparison.Ordinal));
 
+    public int Mentions(string text) => _lines.Count(l => l.Line.Contains(text, StringComparison.Ordinal));
+
     /// <summary>User and system CPU time so far, from /proc.</summary>
     public TimeSpan CpuTime()
     {
@@ -73,6 +75,13 @@ internal sealed class Child : IDisposable
         // Fields 14 and 15 of the file (counted from 1), in clock ticks of a hundredth of a second.
         var ticks = long.Parse(fields[11], System.Globalization.CultureInfo.InvariantCulture) + long.Parse(fields[12], System.Globalization.CultureInfo.InvariantCulture);
         return TimeSpan.FromSeconds(ticks / 100.0);
+    }
+
+    /// <summary>How often the main thread has gone to sleep and been woken, from /proc.</summary>
+    public long MainThreadWakes()
+    {
+        var line = File.ReadLines($"/proc/{Id}/task/{Id}/status").First(l => l.StartsWith("voluntary_ctxt_switches:", StringComparison.Ordinal));
+        return long.Parse(line.Split([' ', '\t'], StringSplitOptions.RemoveEmptyEntries)[1], System.Globalization.CultureInfo.InvariantCulture);
     }
 
     /// <summary>Resident memory in megabytes, from /proc.</summary>

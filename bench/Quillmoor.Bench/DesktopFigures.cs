@@ -4,7 +4,7 @@ namespace Quillmoor.Bench;
 
 /// <summary>
 /// The real Release desktop app on a virtual display, with the local server in a process of its own:
-/// launch to first frame, and frames and CPU at an idle main menu, read from /proc.
+/// launch to first frame, frames and CPU at an idle main menu, and memory in a voiced room, read from /proc.
 /// </summary>
 internal static class DesktopFigures
 {
@@ -52,27 +52,31 @@ internal static class DesktopFigures
             Thread.Sleep(TimeSpan.FromSeconds(SettleSeconds));
             var frames = child.Count("[Frame]");
             var cpu = child.CpuTime();
+            var wakes = child.MainThreadWakes();
             Thread.Sleep(TimeSpan.FromSeconds(IdleSeconds));
             var idleFrames = child.Count("[Frame]") - frames;
             var share = (child.CpuTime() - cpu).TotalSeconds / IdleSeconds * 100;
+            var wakesPerSecond = (child.MainThreadWakes() - wakes) / IdleSeconds;
             var resident = child.ResidentMegabytes();
 
             yield return new Figure("launch to first frame, Release desktop app",
                 $"median {Samples.Ms(launches.Median)} of {Launches} launches (slowest {Samples.Ms(launches.Percentile(100))})", "0.6 s", launches.Median <= 600);
             yield return new Figure("idle main menu (real frame loop, /proc)",
-                $"{idleFrames} frames drawn, {share.ToString("0.0", CultureInfo.InvariantCulture)}% of a core over {IdleSeconds:0} s, {SettleSeconds:0} s after it loaded",
+                $"{idleFrames} frames drawn, {share.ToString("0.0", CultureInfo.InvariantCulture)}% of a core over {IdleSeconds:0} s, {SettleSeconds:0} s after it loaded; " +
+                $"the frame thread woke {wakesPerSecond.ToString("0", CultureInfo.InvariantCulture)} times a second",
                 "no frames drawn, under 3% of a core", idleFrames == 0 && share < 3);
-            yield return Figure.NotMeasured("memory in the room with voice, 100 joins and leaves", "200 MB, flat",
-                $"the bench does not yet take the real app into a voiced room; at the idle main menu the app holds {resident.ToString("0", CultureInfo.InvariantCulture)} MB resident");
+            yield return new Figure("memory at the idle main menu (/proc)", $"{resident.ToString("0", CultureInfo.InvariantCulture)} MB resident", "printed for comparison", true);
         }
+        yield return RoomMemory.Measure(backend, seated => Start(app, folder, seated, backend, reportFrames: false), folder);
     }
 
-    private static Child Start(string app, string folder, string data, LocalBackend backend)
+    private static Child Start(string app, string folder, string data, LocalBackend backend, bool reportFrames = true)
     {
         var runtime = Path.Combine(folder, "runtime");
         Directory.CreateDirectory(runtime);
         File.SetUnixFileMode(runtime, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
-        return Child.Start("dotnet", [app, "--data-dir", data, "--server", backend.Address, "--width", "540", "--height", "960", "--report-frames"],
+        string[] arguments = [app, "--data-dir", data, "--server", backend.Address, "--width", "540", "--height", "960"];
+        return Child.Start("dotnet", reportFrames ? [.. arguments, "--report-frames"] : arguments,
             new Dictionary<string, string>
             {
                 ["DISPLAY"] = Display,
@@ -88,6 +92,6 @@ internal static class DesktopFigures
     [
         Figure.NotMeasured("launch to first frame, Release desktop app", "0.6 s", why),
         Figure.NotMeasured("idle main menu (real frame loop, /proc)", "no frames drawn, under 3% of a core", why),
-        Figure.NotMeasured("memory in the room with voice, 100 joins and leaves", "200 MB, flat", why),
+        Figure.NotMeasured(RoomMemory.Name, RoomMemory.Reach, why),
     ];
 }

@@ -4,11 +4,10 @@ using System.Text.RegularExpressions;
 
 namespace Quillmoor.Bench;
 
-/// <summary>The local server in a process of its own, with one registered player whose saved login a data folder can hold.</summary>
+/// <summary>The local server in a process of its own, where the bench registers players and writes their saved logins into data folders.</summary>
 internal sealed partial class LocalBackend : IDisposable
 {
     private const string Phone = "09120000077";
-    private const string Password = "tea-at-night";
     private readonly Child _server;
     private static readonly System.Text.Json.JsonSerializerOptions AsWritten = new();
     private readonly HttpClient _http = new();
@@ -27,17 +26,26 @@ internal sealed partial class LocalBackend : IDisposable
 
     public int ProcessId => _server.Id;
 
+    public string Password => "tea-at-night";
+
     /// <summary>Registers a player and writes its login into the data folder, as the app keeps it after signing in.</summary>
     public async Task SignInto(string dataDirectory, string username)
     {
-        await Post("/api/auth/register/check", new { Username = username, PhoneNumber = Phone });
-        await Post("/api/auth/register/send-otp", new { PhoneNumber = Phone });
-        _server.WaitFor($"[OTP] {Phone} register code", 10);
-        var code = _server.Lines.Last(l => l.Line.Contains($"[OTP] {Phone} register code", StringComparison.Ordinal)).Line.Split(' ')[^1];
-        await Post("/api/auth/register/verify-otp", new { PhoneNumber = Phone, Code = code });
+        await RegisterAsync(username, Phone);
+        SaveLogin(dataDirectory, await LoginAsync(username));
+    }
+
+    /// <summary>Registers a player through the one-time code the server prints.</summary>
+    public async Task RegisterAsync(string username, string phone)
+    {
+        await Post("/api/auth/register/check", new { Username = username, PhoneNumber = phone });
+        await Post("/api/auth/register/send-otp", new { PhoneNumber = phone });
+        _server.WaitFor($"[OTP] {phone} register code", 10);
+        var code = _server.Lines.Last(l => l.Line.Contains($"[OTP] {phone} register code", StringComparison.Ordinal)).Line.Split(' ')[^1];
+        await Post("/api/auth/register/verify-otp", new { PhoneNumber = phone, Code = code });
         await Post("/api/auth/register/set-credentials", new
         {
-            PhoneNumber = Phone,
+            PhoneNumber = phone,
             Username = username,
             Password,
             DisplayName = username,
@@ -45,20 +53,45 @@ internal sealed partial class LocalBackend : IDisposable
             Gender = 1,
             deviceInfo = "bench",
         });
+    }
+
+    public async Task<Login> LoginAsync(string username)
+    {
         var login = await Post("/api/auth/login", new { Username = username, Password, deviceInfo = "bench" });
         var data = login["data"] ?? login;
-        var token = data["accessToken"]!.GetValue<string>();
-        var playerId = data["playerId"]!.GetValue<long>();
+        return new Login(username, data["accessToken"]!.GetValue<string>(), data["playerId"]!.GetValue<long>());
+    }
 
+    /// <summary>A voice token for one of the voice test rooms, which any signed-in player may enter.</summary>
+    public async Task<string> TestRoomTokenAsync(Login login, int room) =>
+        (await GetAsync(login, $"/api/livekit/token?lobbyId={room}"))["data"]!.GetValue<string>();
+
+    public async Task<JsonNode> GetAsync(Login login, string path)
+    {
+        using var request = new HttpRequestMessage(HttpMethod.Get, path);
+        request.Headers.Authorization = new("Bearer", login.Token);
+        using var reply = await _http.SendAsync(request);
+        return JsonNode.Parse(await reply.EnsureSuccessStatusCode().Content.ReadAsStringAsync())!;
+    }
+
+    /// <summary>The relay's address on this server.</summary>
+    public string VoiceUrl(int? port = null) =>
+        new UriBuilder(Address) { Scheme = "ws", Port = port ?? new Uri(Address).Port, Path = Quillmoor.Lobby.Services.VoiceServerSettings.RelayPath }.Uri.ToString();
+
+    /// <summary>The login as the app keeps it; with a lobby, the app opens straight into its room.</summary>
+    public static void SaveLogin(string dataDirectory, Login login, long? lobbyId = null)
+    {
         Directory.CreateDirectory(dataDirectory);
         var tokenFile = Path.Combine(dataDirectory, TokenVault.FileName);
-        File.WriteAllText(tokenFile, "v1:" + token);
+        File.WriteAllText(tokenFile, "v1:" + login.Token);
         File.SetUnixFileMode(tokenFile, UnixFileMode.UserRead | UnixFileMode.UserWrite);
         var preferences = new JsonObject
         {
-            [TokenManager.KEY_USERNAME] = username,
-            [TokenManager.KEY_PLAYER_ID] = playerId.ToString(System.Globalization.CultureInfo.InvariantCulture),
+            [TokenManager.KEY_USERNAME] = login.Username,
+            [TokenManager.KEY_PLAYER_ID] = login.PlayerId.ToString(System.Globalization.CultureInfo.InvariantCulture),
         };
+        if (lobbyId is { } lobby)
+            preferences["LastLobbyId"] = lobby.ToString(System.Globalization.CultureInfo.InvariantCulture);
         File.WriteAllText(Path.Combine(dataDirectory, "preferences.json"), preferences.ToJsonString());
     }
 

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Quillmoor.Bench;
+using Quillmoor.Bench.Voice;
 
 [assembly: System.Runtime.Versioning.SupportedOSPlatform("linux")]
 
@@ -13,9 +14,9 @@ Console.WriteLine("| Figure | Measured | Reach | Verdict |");
 Console.WriteLine("|---|---|---|---|");
 foreach (var figure in Environment.GetEnvironmentVariable("BENCH_SKIP_ROOM") is null ? RoomFigures.Measure() : [])
     Console.WriteLine(figure);
-foreach (var figure in DesktopFigures.Measure(repository))
+foreach (var figure in Environment.GetEnvironmentVariable("BENCH_SKIP_DESKTOP") is null ? DesktopFigures.Measure(repository) : [])
     Console.WriteLine(figure);
-Console.WriteLine(Figure.NotMeasured("microphone to speaker on loopback", "median 120 ms; under 150 ms within 2 s of a 1 s stall; no gap with 18 talking",
-    "no loopback latency probe yet"));
+foreach (var figure in VoiceBench.Measure(repository))
+    Console.WriteLine(figure);
 Console.WriteLine();
 Console.WriteLine($"load average after the run {File.ReadAllText("/proc/loadavg").Split(' ')[0].ToString(CultureInfo.InvariantCulture)}");

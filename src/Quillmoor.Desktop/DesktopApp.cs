@@ -74,6 +74,7 @@ internal static class DesktopApp
         var system = new DesktopSystemServices(options.DataDirectory, loopbackOnly, audio.Output, audio.Input);
         var policy = new NetworkPolicy(options.AllowPlainHttp);
         using var http = new SystemHttpTransport(policy);
+        var wake = new WakeSignal();
         var (pixelWidth, pixelHeight) = window.PixelSize;
         using var engine = new GameEngine(new EnginePlatform
         {
@@ -83,7 +84,8 @@ internal static class DesktopApp
             TextInput = window.TextInput,
             Network = policy,
             Http = http,
-            WebSockets = new SystemWebSocketFactory(policy),
+            WebSockets = new SystemWebSocketFactory(policy, wake),
+            Wake = wake,
             AudioOutput = audio.Output,
             AudioInput = audio.Input,
             PreferencesPath = Path.Combine(options.DataDirectory, "preferences.json"),

@@ -7,23 +7,27 @@ namespace Quillmoor.Desktop;
 
 /// <summary>
 /// Events in, one engine step, a frame out when something changed. While idle it waits on events
-/// instead of spinning. Minimising pauses the app; switching windows does not.
+/// instead of spinning, until the engine's next delay or timed wait is due, and at least a few times a
+/// second; work handed over from another thread (a continuation, a socket message) wakes it at once. Minimising pauses the app; switching windows does not.
 /// </summary>
 internal sealed unsafe class FrameLoop
 {
     private const double FrameSeconds = 1.0 / 60;
-    private const int IdleWaitMs = 50;
+    // No longer than the engine's longest step, so that game time keeps pace through an idle wait.
+    private const int IdleWaitMs = 250;
     private readonly GameEngine _engine;
     private readonly SdlWindow _window;
     private readonly DesktopSystemServices _system;
     private bool _minimized;
     private bool _quit;
+    private int _wakePending;
 
     public FrameLoop(GameEngine engine, SdlWindow window, DesktopSystemServices system)
     {
         _engine = engine;
         _window = window;
         _system = system;
+        engine.Platform.Wake.OnWake(Wake);
     }
 
     /// <summary>Prints "[Frame] n" for every frame drawn.</summary>
@@ -36,8 +40,8 @@ internal sealed unsafe class FrameLoop
         var drawn = 0;
         while (!_quit && _system.QuitRequested is null)
         {
-            var active = _engine.IsBusy || _engine.NeedsRedraw;
-            var wait = active ? Math.Max(0, (int)((lastFrame + FrameSeconds - clock.Elapsed.TotalSeconds) * 1000)) : IdleWaitMs;
+            var nextFrame = Math.Max(0, (int)((lastFrame + FrameSeconds - clock.Elapsed.TotalSeconds) * 1000));
+            var wait = _engine.NextStepIn() is { } due ? Math.Max(nextFrame, Math.Min(IdleWaitMs, (int)Math.Ceiling(due * 1000))) : IdleWaitMs;
             SDL_Event e;
             if (SDL_WaitEventTimeout(&e, wait))
             {
@@ -45,6 +49,7 @@ internal sealed unsafe class FrameLoop
                 while (SDL_PollEvent(&e))
                     Handle(e);
             }
+            Volatile.Write(ref _wakePending, 0);
             lastFrame = clock.Elapsed.TotalSeconds;
             _engine.Step();
             // Nothing changed: the window keeps its last frame without its surface being fetched.
@@ -52,6 +57,15 @@ internal sealed unsafe class FrameLoop
                 Console.WriteLine("[Frame] " + ++drawn);
         }
         return _system.QuitRequested ?? 0;
+    }
+
+    /// <summary>Any thread: one wake-up event in the queue at a time is enough to end the wait.</summary>
+    private void Wake()
+    {
+        if (Interlocked.Exchange(ref _wakePending, 1) != 0)
+            return;
+        var e = new SDL_Event { type = (uint)SDL_EventType.SDL_EVENT_USER };
+        SDL_PushEvent(&e);
     }
 
     private void Handle(SDL_Event e)

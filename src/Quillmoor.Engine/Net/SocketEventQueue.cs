@@ -1,3 +1,5 @@
+using Quillmoor.Engine.Runtime;
+
 namespace Quillmoor.Engine.Net;
 
 /// <summary>
@@ -5,7 +7,7 @@ namespace Quillmoor.Engine.Net;
 /// messages in arrival order, then open, error and close events in order. Nothing is queued after the
 /// close event, so a connection reports its end exactly once.
 /// </summary>
-internal sealed class SocketEventQueue
+internal sealed class SocketEventQueue(WakeSignal? wake = null)
 {
     private readonly Lock _gate = new();
     private readonly Queue<string> _messages = new();
@@ -19,6 +21,7 @@ internal sealed class SocketEventQueue
             if (!_ended)
                 _messages.Enqueue(text);
         }
+        wake?.Wake();
     }
 
     public void EnqueueOpen() => EnqueueEvent(new SocketEvent(SocketEventKind.Open, 0, ""));
@@ -34,6 +37,7 @@ internal sealed class SocketEventQueue
             _events.Enqueue(new SocketEvent(SocketEventKind.Close, code, TokenMask.Apply(reason)));
             _ended = true;
         }
+        wake?.Wake();
     }
 
     /// <summary>Forgets everything queued and accepts nothing more.</summary>
@@ -85,6 +89,7 @@ internal sealed class SocketEventQueue
             if (!_ended)
                 _events.Enqueue(item);
         }
+        wake?.Wake();
     }
 
     private bool TryTake<T>(Queue<T> queue, out T item)

@@ -1,5 +1,6 @@
 using System.Net.WebSockets;
 using System.Text;
+using Quillmoor.Engine.Runtime;
 
 namespace Quillmoor.Engine.Net;
 
@@ -15,7 +16,7 @@ internal sealed partial class SystemWebSocketConnection : IWebSocketConnection, 
 
     private readonly NetworkPolicy _policy;
     private readonly Dictionary<string, string> _headers;
-    private readonly SocketEventQueue _queue = new();
+    private readonly SocketEventQueue _queue;
     private readonly CancellationTokenSource _abort = new();
     private readonly SemaphoreSlim _sendLock = new(1, 1);
     private readonly Lock _gate = new();
@@ -25,9 +26,10 @@ internal sealed partial class SystemWebSocketConnection : IWebSocketConnection, 
     private Task? _run;
     private (int Code, string Reason)? _localClose;
 
-    public SystemWebSocketConnection(Uri url, IReadOnlyDictionary<string, string>? headers, NetworkPolicy policy)
+    public SystemWebSocketConnection(Uri url, IReadOnlyDictionary<string, string>? headers, NetworkPolicy policy, WakeSignal? wake = null)
     {
         Url = url;
+        _queue = new SocketEventQueue(wake);
         _policy = policy;
         _headers = headers is null ? [] : new Dictionary<string, string>(headers, StringComparer.OrdinalIgnoreCase);
     }

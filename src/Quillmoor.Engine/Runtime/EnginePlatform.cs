@@ -28,6 +28,9 @@ public sealed class EnginePlatform
     /// <summary>The microphones; none unless the host opens a device.</summary>
     public IAudioInput AudioInput { get; init; } = new NullAudioDevice();
 
+    /// <summary>Raised from other threads when they hand the frame thread work.</summary>
+    public WakeSignal Wake { get; init; } = new();
+
     /// <summary>Where preferences are stored; null keeps them in memory.</summary>
     public string? PreferencesPath { get; init; }
 

@@ -12,10 +12,12 @@ public sealed class FrameSynchronizationContext : SynchronizationContext
     private readonly ConcurrentQueue<(SendOrPostCallback Callback, object? State)> _queue = new();
     private readonly Logger _log;
     private readonly int _threadId;
+    private readonly WakeSignal _wake;
 
-    internal FrameSynchronizationContext(Logger log)
+    internal FrameSynchronizationContext(Logger log, WakeSignal wake)
     {
         _log = log;
+        _wake = wake;
         _threadId = Environment.CurrentManagedThreadId;
     }
 
@@ -23,7 +25,12 @@ public sealed class FrameSynchronizationContext : SynchronizationContext
 
     internal bool HasWork => !_queue.IsEmpty;
 
-    public override void Post(SendOrPostCallback d, object? state) => _queue.Enqueue((d, state));
+    public override void Post(SendOrPostCallback d, object? state)
+    {
+        _queue.Enqueue((d, state));
+        if (!IsFrameThread)
+            _wake.Wake();
+    }
 
     public override void Send(SendOrPostCallback d, object? state)
     {

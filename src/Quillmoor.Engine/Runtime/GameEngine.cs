@@ -27,7 +27,7 @@ public sealed class GameEngine : IDisposable
         Platform = platform;
         Time = new GameTime(platform.Clock);
         Log = new Logger(() => Time.RealTime);
-        _sync = new FrameSynchronizationContext(Log);
+        _sync = new FrameSynchronizationContext(Log, platform.Wake);
         Lifecycle = new Lifecycle(Log);
         Routines = new RoutineRunner(Log);
         Scenes = new SceneManager(this);
@@ -73,6 +73,22 @@ public sealed class GameEngine : IDisposable
 
     /// <summary>True when routines, timers or posted work are waiting, so the next frame should come soon.</summary>
     public bool IsBusy => Routines.Count > 0 || !_timers.IsEmpty || _sync.HasWork || Lifecycle.HasPendingWork || Scenes.HasPendingLoad;
+
+    /// <summary>
+    /// How long the host may wait for events before the next step matters: zero when something is due
+    /// now, the time to the nearest delay or timed wait of a routine, null when nothing waits on the clock.
+    /// </summary>
+    public double? NextStepIn()
+    {
+        if (NeedsRedraw || _sync.HasWork || Lifecycle.HasPendingWork || Scenes.HasPendingLoad || _timers.HasGameDelays)
+            return 0;
+        var due = (_timers.NextRealDue, Routines.NextDueAt(Time)) switch
+        {
+            ({ } timer, { } routine) => Math.Min(timer, routine),
+            (var timer, var routine) => timer ?? routine,
+        };
+        return due is { } at ? Math.Max(0, at - Time.RealTime) : null;
+    }
 
     public void MakeCurrent()
     {

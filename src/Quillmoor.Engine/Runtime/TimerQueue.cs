@@ -15,6 +15,8 @@ internal sealed class TimerQueue
 
     public bool IsEmpty => _game.Count == 0 && _real.Count == 0;
 
+    public bool HasGameDelays => _game.Count > 0;
+
     public double? NextRealDue => _real.TryPeek(out _, out var due) ? due : null;
 
     public void Fire(double gameTime, double realTime)

@@ -56,6 +56,9 @@ public sealed class Routine
         return false;
     }
 
+    /// <summary>The real time of the next step that can change anything; null when every frame counts.</summary>
+    internal double? RealDueAt(Runtime.GameTime time) => _waiting is WaitInstruction wait ? wait.RealDueAt(time) : null;
+
     private bool WaitIsOver(Runtime.GameTime time) => _waiting switch
     {
         null => true,

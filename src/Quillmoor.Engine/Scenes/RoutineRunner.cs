@@ -39,6 +39,19 @@ public sealed class RoutineRunner
         }
     }
 
+    /// <summary>The earliest real time at which a routine needs a step: now when one must be stepped every frame, null when none runs.</summary>
+    internal double? NextDueAt(GameTime time)
+    {
+        double? next = null;
+        foreach (var routine in _routines)
+        {
+            if (routine.RealDueAt(time) is not { } due)
+                return time.RealTime;
+            next = Math.Min(next ?? due, due);
+        }
+        return next;
+    }
+
     internal void StepAll(GameTime time)
     {
         var count = _routines.Count;

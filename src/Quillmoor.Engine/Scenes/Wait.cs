@@ -5,6 +5,9 @@ namespace Quillmoor.Engine.Scenes;
 public abstract class WaitInstruction
 {
     internal abstract bool IsDone(Runtime.GameTime time);
+
+    /// <summary>The real time at which the wait ends, once known; null when it must be checked every frame.</summary>
+    internal virtual double? RealDueAt(Runtime.GameTime time) => null;
 }
 
 public static class Wait
@@ -28,6 +31,9 @@ public static class Wait
             _until ??= time.Time + seconds;
             return time.Time >= _until;
         }
+
+        internal override double? RealDueAt(Runtime.GameTime time) =>
+            _until is { } until && time.TimeScale > 0 ? time.RealTime + ((until - time.Time) / time.TimeScale) : null;
     }
 
     private sealed class RealSeconds(double seconds) : WaitInstruction
@@ -39,6 +45,8 @@ public static class Wait
             _until ??= time.RealTime + seconds;
             return time.RealTime >= _until;
         }
+
+        internal override double? RealDueAt(Runtime.GameTime time) => _until;
     }
 
     private sealed class Condition(Func<bool> condition, bool until) : WaitInstruction

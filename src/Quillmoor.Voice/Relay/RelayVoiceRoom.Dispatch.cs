@@ -50,10 +50,15 @@ public sealed partial class RelayVoiceRoom
             Interlocked.Decrement(ref _queuedEvents);
             Log("event queue full: the oldest event was dropped; is DispatchEvents called every frame?");
         }
+        _options.EventQueued?.Invoke();
     }
 
     /// <summary>Speaker reports replace each other: only the latest one waits for the frame thread.</summary>
-    private void ReportSpeakers(string[] sessionIds) => Volatile.Write(ref _pendingSpeakers, sessionIds);
+    private void ReportSpeakers(string[] sessionIds)
+    {
+        Volatile.Write(ref _pendingSpeakers, sessionIds);
+        _options.EventQueued?.Invoke();
+    }
 
     private void ClearFrameSide()
     {

@@ -21,6 +21,9 @@ public sealed record RelayVoiceRoomOptions
     /// <summary>Events waiting for <c>DispatchEvents</c>; past this the oldest are dropped.</summary>
     public int MaxQueuedEvents { get; init; } = 1024;
 
+    /// <summary>Called on the room's threads whenever an event waits for <c>DispatchEvents</c>, so that an idle owner can wake; must be quick.</summary>
+    public Action? EventQueued { get; init; }
+
     /// <summary>Warnings of the room, in English; none by default.</summary>
     public Action<string>? Log { get; init; }
 }
