@@ -147,5 +147,7 @@ public sealed partial class Image
         _turned = null;
         _gradient?.Dispose();
         _gradient = null;
+        _settled?.Dispose();
+        _settled = null;
     }
 }

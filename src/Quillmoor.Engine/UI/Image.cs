@@ -77,12 +77,11 @@ public sealed partial class Image : Graphic
             return;
         var shape = ShapeRect(bounds);
         var radius = Circle ? Math.Min(shape.Width, shape.Height) / 2 : CornerRadius;
-        var clip = context.Shape;
-        clip.SetRect(shape, radius, radius);
-        var paint = context.Paint;
-
         if (shadowed)
         {
+            var paint = context.Paint;
+            var clip = context.Shape;
+            clip.SetRect(shape, radius, radius);
             paint.Reset();
             paint.IsAntialias = true;
             paint.Color = WithAlpha(ShadowColor, context.Alpha);
@@ -93,9 +92,18 @@ public sealed partial class Image : Graphic
             canvas.Restore();
             paint.MaskFilter = null;
         }
+        if (!DrawSettled(context, shape, radius))
+            DrawBody(context, shape, radius);
+    }
 
+    private void DrawBody(DrawContext context, SKRect shape, float radius)
+    {
+        var canvas = context.Canvas;
+        var clip = context.Shape;
+        clip.SetRect(shape, radius, radius);
+        var paint = context.Paint;
         canvas.Save();
-        ApplyFillClip(canvas, bounds);
+        ApplyFillClip(canvas, Rect.Bounds);
         if (Sprite is { } sprite)
             DrawSprite(context, sprite, shape, clip, radius);
         else

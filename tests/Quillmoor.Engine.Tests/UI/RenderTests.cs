@@ -159,6 +159,27 @@ public sealed class RenderTests
         }
     }
 
+    [Fact]
+    public void A_settled_rounded_image_shows_a_new_colour_or_place_on_the_next_frame()
+    {
+        using var host = new TestHost();
+        var card = new GameObject("Card", host.Screen()).AddComponent<Image>();
+        card.Rect.Place(0.5f, 0.5f, 200, 200);
+        card.CornerRadius = 40;
+        card.Color = SKColors.Red;
+        for (var frame = 0; frame < 3; frame++)
+            host.Render().Dispose();
+        var centre = host.PixelCentre(card.GameObject);
+
+        card.Color = SKColors.Blue;
+        using (var shot = host.Render())
+            Assert.Equal(SKColors.Blue, shot.GetPixel((int)centre.X, (int)centre.Y));
+
+        card.Rect.Place(0.5f, 0.5f, 200, 200, offsetX: 300);
+        using (var moved = host.Render())
+            Assert.NotEqual(SKColors.Blue, moved.GetPixel((int)centre.X, (int)centre.Y));
+    }
+
     private static SKColor PixelAt(TestHost host, SKBitmap frame, string name)
     {
         var at = host.PixelCentre(host.Find(name));
