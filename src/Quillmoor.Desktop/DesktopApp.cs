@@ -20,6 +20,8 @@ internal static class DesktopApp
 
     public static async Task<int> RunAsync(LaunchOptions options)
     {
+        Directory.CreateDirectory(options.DataDirectory);
+        KeyStore.OpenAhead(options.DataDirectory);
         SDL_SetHint(SDL_HINT_FRAMEBUFFER_ACCELERATION, "0");
         // Under some window managers clicks arrive twice with XInput2.
         SDL_SetHint("SDL_VIDEO_X11_XINPUT2", "0");
@@ -29,10 +31,8 @@ internal static class DesktopApp
             return 1;
         }
 
-        // The codec's and the art reader's first uses are slow; they warm up on workers while the window opens.
+        // The codec's first use is slow; it warms up on a worker while the window opens.
         _ = VoiceCodec.WarmUpAsync();
-        _ = Engine.Resources.ArtWarmUp.WarmUpAsync();
-        Directory.CreateDirectory(options.DataDirectory);
         using var stopping = new CancellationTokenSource();
         var servers = options.Servers.Count > 0 ? options.Servers : [LocalServerLauncher.Address];
         var serverTask = options.Servers.Count > 0

@@ -19,6 +19,9 @@ public sealed class ResourceStore
     private readonly Dictionary<string, Func<GameObject?, GameObject>> _templates = new(StringComparer.Ordinal);
     private readonly Logger _log;
 
+    // How a serialised Skia picture begins.
+    private static ReadOnlySpan<byte> PictureHeader => "skiapict"u8;
+
     public ResourceStore(Logger log) => _log = log;
 
     public IEnumerable<string> Paths => _entries.Keys;
@@ -56,7 +59,10 @@ public sealed class ResourceStore
 
     public string? LoadText(string path) => LoadBytes(path) is { } bytes ? Encoding.UTF8.GetString(bytes) : null;
 
-    /// <summary>A sprite from an SVG or bitmap resource, made once and kept.</summary>
+    /// <summary>
+    /// A sprite from a picture, SVG or bitmap resource, made once and kept. The packaged art is
+    /// converted from SVG to pictures when the app is built; SVG is still read where it was not.
+    /// </summary>
     public Sprite? LoadSprite(string path)
     {
         if (Resolve(path) is not { } full)
@@ -67,16 +73,8 @@ public sealed class ResourceStore
         try
         {
             using var stream = _entries[full]();
-            if (full.EndsWith(".svg", StringComparison.OrdinalIgnoreCase))
-            {
-                var svg = new SKSvg();
-                if (svg.Load(stream) is { } picture)
-                    sprite = Sprite.FromPicture(full, picture);
-            }
-            else if (SKBitmap.Decode(stream) is { } bitmap)
-            {
-                sprite = Sprite.FromBitmap(full, bitmap);
-            }
+            using var data = SKData.Create(stream);
+            sprite = data is null ? null : Decode(full, data);
         }
         catch (Exception e)
         {
@@ -84,6 +82,22 @@ public sealed class ResourceStore
         }
         _sprites[full] = sprite;
         return sprite;
+    }
+
+    private static Sprite? Decode(string name, SKData data)
+    {
+        if (data.AsSpan().StartsWith(PictureHeader))
+            return SKPicture.Deserialize(data) is { } picture ? Sprite.FromPicture(name, picture) : null;
+        if (name.EndsWith(".svg", StringComparison.OrdinalIgnoreCase))
+            return ReadSvg(name, data);
+        return SKBitmap.Decode(data) is { } bitmap ? Sprite.FromBitmap(name, bitmap) : null;
+    }
+
+    // Kept apart so that the SVG reader is loaded only when an SVG is read.
+    private static Sprite? ReadSvg(string name, SKData data)
+    {
+        using var stream = data.AsStream();
+        return new SKSvg().Load(stream) is { } picture ? Sprite.FromPicture(name, picture) : null;
     }
 
     public SKTypeface? LoadTypeface(string path)
