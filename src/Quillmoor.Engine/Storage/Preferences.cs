@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text.Json;
+using System.Text.Json.Serialization;
 using Quillmoor.Engine.Logging;
 
 namespace Quillmoor.Engine.Storage;
@@ -70,7 +71,7 @@ public sealed class Preferences
             var temporary = _path + ".tmp";
             using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
             {
-                JsonSerializer.Serialize(stream, _values);
+                JsonSerializer.Serialize(stream, _values, PreferencesJson.Default.DictionaryStringString);
                 stream.Flush(flushToDisk: true);
             }
             File.Move(temporary, _path, overwrite: true);
@@ -89,7 +90,7 @@ public sealed class Preferences
         try
         {
             var text = File.ReadAllText(_path);
-            var values = JsonSerializer.Deserialize<Dictionary<string, string>>(text)
+            var values = JsonSerializer.Deserialize(text, PreferencesJson.Default.DictionaryStringString)
                 ?? throw new JsonException("The file holds no object.");
             foreach (var (key, value) in values)
                 _values[key] = value ?? "";
@@ -109,3 +110,7 @@ public sealed class Preferences
         }
     }
 }
+
+/// <summary>The file's reader and writer, made as the engine is compiled rather than on first use.</summary>
+[JsonSerializable(typeof(Dictionary<string, string>))]
+internal sealed partial class PreferencesJson : JsonSerializerContext;

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Security.Cryptography;
 using System.Text;
 using Microsoft.Identity.Client.Extensions.Msal;
@@ -9,16 +10,27 @@ using Microsoft.Identity.Client.Extensions.Msal;
 /// </summary>
 public sealed class KeyStore : ISecretStore
 {
+    private static readonly ConcurrentDictionary<string, Lazy<KeyStore?>> s_opened = new(StringComparer.Ordinal);
     private readonly Storage _storage;
 
     private KeyStore(Storage storage) => _storage = storage;
 
     public string Kind => "system key store";
 
-    /// <summary>The key store for a data folder, or null when the system has none that works.</summary>
-    public static KeyStore? TryOpen(string dataDirectory)
+    /// <summary>
+    /// Starts finding the key store for a data folder on a worker. Asking the system whether its store
+    /// works takes a noticeable moment (on Linux a trial write through the keyring), which the first
+    /// frame need not wait for.
+    /// </summary>
+    public static void OpenAhead(string dataDirectory) => _ = Task.Run(() => TryOpen(dataDirectory));
+
+    /// <summary>The key store for a data folder, or null when the system has none that works; asked once per folder.</summary>
+    public static KeyStore? TryOpen(string dataDirectory) =>
+        s_opened.GetOrAdd(Path.GetFullPath(dataDirectory), folder => new Lazy<KeyStore?>(() => Open(folder))).Value;
+
+    private static KeyStore? Open(string dataDirectory)
     {
-        var profile = Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(Path.GetFullPath(dataDirectory))))[..16];
+        var profile = Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(dataDirectory)))[..16];
         var properties = new StorageCreationPropertiesBuilder("session.protected", dataDirectory)
             .WithLinuxKeyring(
                 "org.quillmoor.session",

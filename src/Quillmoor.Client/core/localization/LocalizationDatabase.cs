@@ -27,7 +27,7 @@ public sealed class LocalizationDatabase
     public List<LocalizationEntry?> entries { get; set; } = [];
 
     public static LocalizationDatabase? Parse(string json) =>
-        JsonSerializer.Deserialize<LocalizationDatabase>(json);
+        JsonSerializer.Deserialize(json, LocalizationJson.Default.LocalizationDatabase);
 
     public LocalizationEntry? Get(string key) => Index().GetValueOrDefault(key);
 
@@ -49,3 +49,7 @@ public sealed class LocalizationDatabase
         return _index;
     }
 }
+
+/// <summary>The table's reader, made as the client is compiled: the table is read before the first frame.</summary>
+[JsonSerializable(typeof(LocalizationDatabase))]
+internal sealed partial class LocalizationJson : JsonSerializerContext;

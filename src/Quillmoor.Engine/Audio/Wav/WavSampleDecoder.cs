@@ -1,4 +1,5 @@
 using System.Buffers.Binary;
+using System.Runtime.InteropServices;
 
 namespace Quillmoor.Engine.Audio.Wav;
 
@@ -14,6 +15,14 @@ internal static class WavSampleDecoder
                 for (var i = 0; i < target.Length; i++)
                 {
                     target[i] = (source[i] - 128) / 128f;
+                }
+                break;
+            case WavSampleEncoding.Pcm16 when BitConverter.IsLittleEndian:
+                // Read in place: a clip of music is millions of samples, decoded as the app starts.
+                var samples = MemoryMarshal.Cast<byte, short>(source[..(2 * target.Length)]);
+                for (var i = 0; i < target.Length; i++)
+                {
+                    target[i] = samples[i] * (1f / 32768f);
                 }
                 break;
             case WavSampleEncoding.Pcm16:
