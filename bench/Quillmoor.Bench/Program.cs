@@ -16,7 +16,7 @@ foreach (var figure in Environment.GetEnvironmentVariable("BENCH_SKIP_ROOM") is 
     Console.WriteLine(figure);
 foreach (var figure in Environment.GetEnvironmentVariable("BENCH_SKIP_DESKTOP") is null ? DesktopFigures.Measure(repository) : [])
     Console.WriteLine(figure);
-foreach (var figure in VoiceBench.Measure(repository))
+foreach (var figure in Environment.GetEnvironmentVariable("BENCH_SKIP_VOICE") is null ? VoiceBench.Measure(repository) : [])
     Console.WriteLine(figure);
 Console.WriteLine();
 Console.WriteLine($"load average after the run {File.ReadAllText("/proc/loadavg").Split(' ')[0].ToString(CultureInfo.InvariantCulture)}");

@@ -33,6 +33,8 @@ public static partial class Kit
 
         var occupant = Object(root, "OccupantRoot");
         occupant.Rect.Stretch();
+        // Some fifteen graphics that change only when the seat's player does: drawn once and copied.
+        occupant.AddComponent<RenderCache>();
         // The backgrounds are drawn round already; a circle mask would only cost a clip per seat and frame.
         var avatarBg = Art(occupant, "imgAvatarBg", resources.LoadSprite("ShopIcons/avatar_bgs/ab_0"), RoomSizes.Avatar);
         var avatar = Art(occupant, "imgPlayerAvatar", resources.LoadSprite("ShopIcons/avatars/av_0"), RoomSizes.Avatar * 0.85f);

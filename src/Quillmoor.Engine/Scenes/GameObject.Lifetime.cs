@@ -37,7 +37,7 @@ public sealed partial class GameObject
             Scene.RemoveRoot(this);
         else
             Parent._children.Remove(this);
-        Engine.MarkLayoutDirty();
+        Restructured();
     }
 
     internal void DestroyComponentNow(Component component)
@@ -51,7 +51,7 @@ public sealed partial class GameObject
         if (component.Awoken)
             Engine.Lifecycle.Invoke(component, static c => c.OnDestroy());
         _components.Remove(component);
-        Engine.MarkLayoutDirty();
+        Restructured();
     }
 
     internal void RefreshComponent(Component component)
@@ -61,6 +61,6 @@ public sealed partial class GameObject
             Engine.Lifecycle.Activate(component);
         else if (!shouldLive && component.IsLive)
             Engine.Lifecycle.Deactivate(component);
-        Engine.MarkLayoutDirty();
+        Restructured();
     }
 }

@@ -57,6 +57,29 @@ public sealed partial class GameObject
 
     public bool ActiveInHierarchy { get; private set; }
 
+    /// <summary>The kept drawing of this object and everything under it, if there is one.</summary>
+    internal ISubtreeCache? Cache { get; set; }
+
+    /// <summary>Asks for a frame because this object looks different; every kept drawing that holds it goes stale.</summary>
+    internal void Repaint()
+    {
+        Engine.MarkRedraw();
+        DropCachedDrawings();
+    }
+
+    private void DropCachedDrawings()
+    {
+        for (var node = this; node is not null; node = node.Parent)
+            node.Cache?.Invalidate();
+    }
+
+    /// <summary>What is in the tree here changed: lay out again and let go of kept drawings that held it.</summary>
+    private void Restructured()
+    {
+        Engine.MarkLayoutDirty();
+        DropCachedDrawings();
+    }
+
     public bool IsDestroyed { get; private set; }
 
     internal bool PendingDestroy { get; private set; }
@@ -71,7 +94,7 @@ public sealed partial class GameObject
             throw new InvalidOperationException("The component already belongs to an object.");
         component.GameObject = this;
         _components.Add(component);
-        Engine.MarkLayoutDirty();
+        Restructured();
         if (ActiveInHierarchy)
             Engine.Lifecycle.Activate(component);
         return component;
@@ -83,7 +106,7 @@ public sealed partial class GameObject
             return;
         _activeSelf = active;
         UpdateHierarchyActivity();
-        Engine.MarkLayoutDirty();
+        Restructured();
     }
 
     public void SetParent(GameObject? parent, int? index = null)
@@ -97,9 +120,14 @@ public sealed partial class GameObject
         }
 
         if (Parent is null)
+        {
             Scene.RemoveRoot(this);
+        }
         else
+        {
+            Parent.DropCachedDrawings();
             Parent._children.Remove(this);
+        }
 
         Parent = parent;
         if (parent is null)
@@ -113,7 +141,7 @@ public sealed partial class GameObject
             parent._children.Insert(at, this);
         }
         UpdateHierarchyActivity();
-        Engine.MarkLayoutDirty();
+        Restructured();
     }
 
     public void SetSiblingIndex(int index)
@@ -127,7 +155,7 @@ public sealed partial class GameObject
             Parent._children.Remove(this);
             Parent._children.Insert(Math.Clamp(index, 0, Parent._children.Count), this);
         }
-        Engine.MarkLayoutDirty();
+        Restructured();
     }
 
     public void SetAsLastSibling() => SetSiblingIndex(int.MaxValue);

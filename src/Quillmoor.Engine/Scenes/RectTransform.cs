@@ -40,7 +40,17 @@ public sealed class RectTransform
     public Vector2 Scale { get => _scale; set => Turn(ref _scale, value); }
 
     /// <summary>The laid-out rectangle in canvas units, valid after the engine's layout pass.</summary>
-    public SKRect Bounds { get; internal set; }
+    public SKRect Bounds
+    {
+        get;
+        internal set
+        {
+            if (field == value)
+                return;
+            field = value;
+            _owner.Repaint();
+        }
+    }
 
     public float Width => Bounds.Width;
 
@@ -130,6 +140,6 @@ public sealed class RectTransform
         if (field.Equals(value))
             return;
         field = value;
-        _owner.Engine.MarkRedraw();
+        _owner.Repaint();
     }
 }

@@ -16,7 +16,7 @@ public sealed class Canvas : Component
             if (_sortOrder == value)
                 return;
             _sortOrder = value;
-            Engine.MarkRedraw();
+            GameObject.Repaint();
         }
     }
 
@@ -29,7 +29,7 @@ public sealed class Canvas : Component
             if (field == value)
                 return;
             field = value;
-            GameObject?.Engine.MarkRedraw();
+            GameObject?.Repaint();
         }
     }
 

@@ -18,7 +18,7 @@ public sealed class CanvasGroup : Component
             if (_alpha == value)
                 return;
             _alpha = value;
-            Engine.MarkRedraw();
+            GameObject.Repaint();
         }
     }
 
@@ -32,7 +32,7 @@ public sealed class CanvasGroup : Component
             _interactable = value;
             foreach (var control in GameObject.GetComponentsInChildren<Controls.Selectable>(includeInactive: true))
                 control.Refresh();
-            Engine.MarkRedraw();
+            GameObject.Repaint();
         }
     }
 

@@ -17,7 +17,7 @@ public abstract class Graphic : Component
             if (_color == value)
                 return;
             _color = value;
-            Engine.MarkRedraw();
+            GameObject.Repaint();
         }
     }
 
@@ -25,6 +25,9 @@ public abstract class Graphic : Component
     public bool RaycastTarget { get; set; } = true;
 
     internal abstract void Draw(DrawContext context);
+
+    /// <summary>Where the graphic may paint, in canvas units: its rectangle unless it reaches past it.</summary>
+    internal virtual SKRect PaintArea => Rect.Bounds;
 
     /// <summary>Whether, drawn at full opacity, this graphic paints every pixel of the area opaquely.</summary>
     internal virtual bool HidesAll(DrawContext context, SKRect area) => false;
@@ -35,7 +38,7 @@ public abstract class Graphic : Component
         if (EqualityComparer<T>.Default.Equals(field, value))
             return;
         field = value;
-        GameObject?.Engine.MarkRedraw();
+        GameObject?.Repaint();
     }
 
     /// <summary>Whether a point in the rectangle's own frame hits the drawn shape.</summary>

@@ -65,15 +65,29 @@ public sealed partial class Image : Graphic
         }
     }
 
+    private bool Shadowed => ShadowColor.Alpha > 0 && ShadowBlur > 0;
+
+    /// <summary>Nothing of it shows: a clear colour (which also fades a sprite away), no gradient, outline or shadow.</summary>
+    private bool Invisible => Color.Alpha == 0 && GradientBottom is not { Alpha: > 0 } && !(OutlineWidth > 0 && OutlineColor.Alpha > 0) && !Shadowed;
+
+    /// <summary>The shadow and the outline reach past the rectangle.</summary>
+    internal override SKRect PaintArea
+    {
+        get
+        {
+            var reach = (Shadowed ? ShadowBlur + Math.Abs(ShadowOffsetY) : 0) + OutlineWidth;
+            return SKRect.Inflate(Rect.Bounds, reach, reach);
+        }
+    }
+
     internal override void Draw(DrawContext context)
     {
         var bounds = Rect.Bounds;
-        if (bounds.Width <= 0 || bounds.Height <= 0 || (FillMethod != FillMethod.None && FillAmount <= 0))
+        if (bounds.Width <= 0 || bounds.Height <= 0 || (FillMethod != FillMethod.None && FillAmount <= 0) || Invisible)
             return;
         var canvas = context.Canvas;
-        var shadowed = ShadowColor.Alpha > 0 && ShadowBlur > 0;
-        var reach = shadowed ? ShadowBlur + Math.Abs(ShadowOffsetY) : 0;
-        if (canvas.QuickReject(SKRect.Inflate(bounds, reach + OutlineWidth, reach + OutlineWidth)))
+        var shadowed = Shadowed;
+        if (canvas.QuickReject(PaintArea))
             return;
         var shape = ShapeRect(bounds);
         var radius = Circle ? Math.Min(shape.Width, shape.Height) / 2 : CornerRadius;

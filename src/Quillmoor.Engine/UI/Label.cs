@@ -53,7 +53,7 @@ public sealed class Label : Graphic, ILayoutContent
 
     public int MaxLines { get => _style.MaxLines; set => Style = _style with { MaxLines = value }; }
 
-    public VerticalAlign VerticalAlign { get => _verticalAlign; set { _verticalAlign = value; Engine.MarkRedraw(); } }
+    public VerticalAlign VerticalAlign { get => _verticalAlign; set { _verticalAlign = value; GameObject.Repaint(); } }
 
     /// <summary>When above 0, a single line that does not fit is drawn smaller, down to this size, before it is cut.</summary>
     public float ShrinkToSize { get => _minSize; set { _minSize = value; Invalidate(); } }
@@ -128,6 +128,7 @@ public sealed class Label : Graphic, ILayoutContent
     {
         Forget();
         Engine.MarkLayoutDirty();
+        GameObject?.Repaint();
     }
 
     private void Forget()

@@ -47,6 +47,9 @@ public sealed partial class UiSystem
         (old as IFocusable)?.OnBlur();
         (target as IFocusable)?.OnFocus();
         _engine.MarkRedraw();
+        // A control may look focused; a kept drawing that holds it is stale.
+        old?.GameObject?.Repaint();
+        target?.GameObject?.Repaint();
     }
 
     /// <summary>Whether a press of <paramref name="key"/> reached this frame and no focused control took it.</summary>

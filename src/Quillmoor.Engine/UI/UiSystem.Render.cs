@@ -67,6 +67,30 @@ public sealed partial class UiSystem
         if (!planning && !matrix.IsIdentity)
             canvas.Concat(in matrix);
 
+        if (node.Cache is RenderCache { IsActiveAndEnabled: true } cache)
+        {
+            // A cached subtree is one step of the paint order: the plan neither looks into it nor counts what it holds.
+            if (!planning && context.Index >= context.FirstDrawn)
+            {
+                cache.Draw(context, alpha);
+                context.Drawn++;
+            }
+            context.Index++;
+        }
+        else
+        {
+            DrawContents(context, node, alpha);
+        }
+        context.Plain = plain;
+        if (!planning)
+            canvas.RestoreToCount(saved);
+    }
+
+    /// <summary>A node's own graphics and then its children, on a canvas already in the node's frame.</summary>
+    internal static void DrawContents(DrawContext context, GameObject node, float alpha)
+    {
+        var canvas = context.Canvas;
+        var planning = context.Planning;
         context.Alpha = alpha;
         foreach (var component in node.Components)
         {
@@ -85,28 +109,24 @@ public sealed partial class UiSystem
             context.Index++;
         }
 
-        if (node.Children.Count > 0)
+        if (node.Children.Count == 0)
+            return;
+        var mask = node.GetComponent<RectMask>();
+        if (mask is { Enabled: true })
         {
-            var mask = node.GetComponent<RectMask>();
-            if (mask is { Enabled: true })
+            context.Plain = false;
+            if (!planning)
             {
-                context.Plain = false;
-                if (!planning)
-                {
-                    using var shape = mask.Shape();
-                    canvas.ClipRoundRect(shape, antialias: true);
-                }
-            }
-            foreach (var child in node.Children)
-            {
-                if (mask is { Enabled: true } && !child.Rect.Bounds.IntersectsWith(node.Rect.Bounds) && child.Rect.LocalMatrix().IsIdentity)
-                    continue;
-                DrawNode(context, child, alpha);
+                using var shape = mask.Shape();
+                canvas.ClipRoundRect(shape, antialias: true);
             }
         }
-        context.Plain = plain;
-        if (!planning)
-            canvas.RestoreToCount(saved);
+        foreach (var child in node.Children)
+        {
+            if (mask is { Enabled: true } && !child.Rect.Bounds.IntersectsWith(node.Rect.Bounds) && child.Rect.LocalMatrix().IsIdentity)
+                continue;
+            DrawNode(context, child, alpha);
+        }
     }
 
     private static void DrawCover(SKCanvas canvas, Resources.Sprite sprite, SKRect area)

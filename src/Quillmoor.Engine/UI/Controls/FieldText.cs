@@ -29,7 +29,7 @@ internal sealed class FieldText : Graphic
         _shown = null;
         _caretOn = true;
         _blinkStart = Engine.Time.RealTime;
-        Engine.MarkRedraw();
+        GameObject.Repaint();
     }
 
     public void Blink(double now)
@@ -38,7 +38,7 @@ internal sealed class FieldText : Graphic
         if (on != _caretOn)
         {
             _caretOn = on;
-            Engine.MarkRedraw();
+            GameObject.Repaint();
         }
     }
 

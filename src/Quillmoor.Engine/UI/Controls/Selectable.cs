@@ -104,6 +104,6 @@ public abstract class Selectable : Component, IPointerEnterHandler, IPointerExit
             return;
         _state = state;
         StateChanged?.Invoke(state);
-        Engine.MarkRedraw();
+        GameObject.Repaint();
     }
 }

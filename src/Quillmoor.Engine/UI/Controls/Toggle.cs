@@ -47,7 +47,7 @@ public sealed class Toggle : Selectable, IPointerClickHandler
         if (value)
             _group?.TurnOthersOff(this, notify);
         Refresh();
-        Engine.MarkRedraw();
+        GameObject.Repaint();
         if (notify)
             ValueChanged?.Invoke(value);
     }

@@ -29,7 +29,7 @@ public sealed partial class LobbySeatUi
     {
         BuildBars();
         _speakLevel = Math.Clamp(level, 0, 1);
-        _speakBarsRoot?.SetActive(_speakLevel > ShownAbove);
+        _speakBarsRoot?.SetActive(_speakLevel > ShownAbove && occupantRoot is not { ActiveSelf: false });
         imgSpeakerIndicator?.SetActive(false);
     }
 
@@ -55,8 +55,8 @@ public sealed partial class LobbySeatUi
     {
         if (_speakBarsRoot is not null)
             return;
-        var parent = occupantRoot ?? imgPlayerAvatar?.GameObject.Parent ?? GameObject;
-        var root = new GameObject(Engine, "SpeakBars", parent);
+        // Beside the occupant rather than in it: the bars move every frame, the occupant's drawing is kept.
+        var root = new GameObject(Engine, "SpeakBars", GameObject);
         root.Rect.Place(0.5f, 0.5f, 120, 120);
         root.SetAsLastSibling();
 
@@ -70,7 +70,6 @@ public sealed partial class LobbySeatUi
         }
 
         var count = Math.Max(6, speakBarCount);
-        var sprite = Sprite.FromPixels("SpeakBar", 4, 4, Enumerable.Repeat(SKColors.White, 16).ToArray());
         _speakBars = new Image[count];
         for (var i = 0; i < count; i++)
         {
@@ -82,9 +81,8 @@ public sealed partial class LobbySeatUi
             bar.Rect.Size = new Vector2(8, barLength);
             bar.Rect.Position = new Vector2(BarRadius * MathF.Sin(angle), -BarRadius * MathF.Cos(angle));
             bar.Rect.Rotation = 360f / count * i;
+            // A plain white shape: art would be resampled at a new height every frame.
             var image = bar.AddComponent<Image>();
-            image.Sprite = sprite;
-            image.PreserveAspect = false;
             image.CornerRadius = 4;
             image.RaycastTarget = false;
             _speakBars[i] = image;
