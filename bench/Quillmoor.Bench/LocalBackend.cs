@@ -1,6 +1,7 @@
 using System.Net.Http.Json;
 using System.Text.Json.Nodes;
 using System.Text.RegularExpressions;
+using Quillmoor.TestSupport.Server;
 
 namespace Quillmoor.Bench;
 
@@ -29,14 +30,10 @@ internal sealed partial class LocalBackend : IDisposable
     public string Password => "tea-at-night";
 
     /// <summary>Registers a player and writes its login into the data folder, as the app keeps it after signing in.</summary>
-    public async Task SignInto(string dataDirectory, string username)
-    {
-        await RegisterAsync(username, Phone);
-        SaveLogin(dataDirectory, await LoginAsync(username));
-    }
+    public async Task SignInto(string dataDirectory, string username) => SaveLogin(dataDirectory, await RegisterAsync(username, Phone));
 
-    /// <summary>Registers a player through the one-time code the server prints.</summary>
-    public async Task RegisterAsync(string username, string phone)
+    /// <summary>Registers a player through the one-time code the server prints, and signs it in.</summary>
+    public async Task<SignedIn> RegisterAsync(string username, string phone)
     {
         await Post("/api/auth/register/check", new { Username = username, PhoneNumber = phone });
         await Post("/api/auth/register/send-otp", new { PhoneNumber = phone });
@@ -53,20 +50,16 @@ internal sealed partial class LocalBackend : IDisposable
             Gender = 1,
             deviceInfo = "bench",
         });
-    }
-
-    public async Task<Login> LoginAsync(string username)
-    {
         var login = await Post("/api/auth/login", new { Username = username, Password, deviceInfo = "bench" });
         var data = login["data"] ?? login;
-        return new Login(username, data["accessToken"]!.GetValue<string>(), data["playerId"]!.GetValue<long>());
+        return new SignedIn(data["accessToken"]!.GetValue<string>(), data["playerId"]!.GetValue<long>(), username, phone, Password);
     }
 
     /// <summary>A voice token for one of the voice test rooms, which any signed-in player may enter.</summary>
-    public async Task<string> TestRoomTokenAsync(Login login, int room) =>
+    public async Task<string> TestRoomTokenAsync(SignedIn login, int room) =>
         (await GetAsync(login, $"/api/livekit/token?lobbyId={room}"))["data"]!.GetValue<string>();
 
-    public async Task<JsonNode> GetAsync(Login login, string path)
+    public async Task<JsonNode> GetAsync(SignedIn login, string path)
     {
         using var request = new HttpRequestMessage(HttpMethod.Get, path);
         request.Headers.Authorization = new("Bearer", login.Token);
@@ -79,7 +72,7 @@ internal sealed partial class LocalBackend : IDisposable
         new UriBuilder(Address) { Scheme = "ws", Port = port ?? new Uri(Address).Port, Path = Quillmoor.Lobby.Services.VoiceServerSettings.RelayPath }.Uri.ToString();
 
     /// <summary>The login as the app keeps it; with a lobby, the app opens straight into its room.</summary>
-    public static void SaveLogin(string dataDirectory, Login login, long? lobbyId = null)
+    public static void SaveLogin(string dataDirectory, SignedIn login, long? lobbyId = null)
     {
         Directory.CreateDirectory(dataDirectory);
         var tokenFile = Path.Combine(dataDirectory, TokenVault.FileName);

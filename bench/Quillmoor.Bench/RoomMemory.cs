@@ -1,6 +1,7 @@
 using System.Globalization;
-using System.Text.Json.Nodes;
 using Quillmoor.Bench.Voice;
+using Quillmoor.TestSupport.Lobby;
+using Quillmoor.TestSupport.Server;
 using Quillmoor.Voice.Relay;
 
 namespace Quillmoor.Bench;
@@ -22,30 +23,17 @@ internal static class RoomMemory
 
     private static async Task<Figure> MeasureAsync(LocalBackend backend, Func<string, Child> startApp, string folder)
     {
-        await backend.RegisterAsync("benchhost", "09120000078");
-        await backend.RegisterAsync("benchomid", "09120000079");
-        await backend.RegisterAsync("benchguest", "09120000080");
-        var host = await backend.LoginAsync("benchhost");
-        var seated = await backend.LoginAsync("benchomid");
-        var guestLogin = await backend.LoginAsync("benchguest");
+        var server = new Uri(backend.Address);
+        var host = await backend.RegisterAsync("benchhost", "09120000078");
+        var seated = await backend.RegisterAsync("benchomid", "09120000079");
+        var guestLogin = await backend.RegisterAsync("benchguest", "09120000080");
 
-        await using var hostSocket = await LobbyPlayer.ConnectAsync(backend.Address, host);
-        var titles = await backend.GetAsync(host, "/api/player/cafe-titles?approved=true");
-        var created = await hostSocket.SendAsync("CreateLobby", new JsonObject
-        {
-            ["lobbyName"] = titles["data"]![0]!["title"]!.GetValue<string>(),
-            ["isPrivate"] = false,
-            ["scenarioName"] = "GodfatherClassic",
-            ["scenarioCapacity"] = 12,
-            ["requireHostApprove"] = false,
-            ["serverId"] = 1,
-            ["maxPlayers"] = 19,
-            ["isVoiceEnabled"] = true,
-        });
-        var lobbyId = created["data"]!["lobbyId"]!.GetValue<long>();
-        await using var seatedSocket = await LobbyPlayer.ConnectAsync(backend.Address, seated);
-        await seatedSocket.SendAsync("JoinLobby", new JsonObject { ["lobbyId"] = lobbyId });
-        await seatedSocket.SendAsync("TakeCafeSeat", new JsonObject { ["lobbyId"] = lobbyId, ["seatNumber"] = 2 });
+        // A public cafe of 19 seats with voice on (the lobby's default).
+        await using var hostSocket = await ScriptedPlayer.ConnectAsync(server, host);
+        var lobbyId = await hostSocket.CreateLobbyAsync();
+        await using var seatedSocket = await ScriptedPlayer.ConnectAsync(server, seated);
+        (await seatedSocket.JoinAsync(lobbyId)).EnsureSuccess();
+        (await seatedSocket.SitAsync(2)).EnsureSuccess();
         var data = Path.Combine(folder, "seated");
         LocalBackend.SaveLogin(data, seated, lobbyId);
 
@@ -58,7 +46,7 @@ internal static class RoomMemory
         for (var i = 0; i < Cycles; i++)
         {
             var told = app.Mentions(GuestSpoke);
-            await JoinTalkAndLeave(backend, guestLogin, lobbyId);
+            await JoinTalkAndLeave(server, guestLogin, lobbyId);
             samples.Add(app.ResidentMegabytes());
             heard += app.Mentions(GuestSpoke) > told ? 1 : 0;
         }
@@ -74,16 +62,15 @@ internal static class RoomMemory
     }
 
     /// <summary>One cycle: the guest joins, sits, talks for half a second in the lobby's voice room, and leaves.</summary>
-    private static async Task JoinTalkAndLeave(LocalBackend backend, Login guest, long lobbyId)
+    private static async Task JoinTalkAndLeave(Uri server, SignedIn guest, long lobbyId)
     {
-        await using var socket = await LobbyPlayer.ConnectAsync(backend.Address, guest);
-        await socket.SendAsync("JoinLobby", new JsonObject { ["lobbyId"] = lobbyId });
-        await socket.SendAsync("TakeCafeSeat", new JsonObject { ["lobbyId"] = lobbyId, ["seatNumber"] = 3 });
-        var reply = await socket.SendAsync("GetLiveKitToken", new JsonObject { ["lobbyId"] = lobbyId });
-        var grant = reply["data"] as JsonObject ?? reply;
+        await using var socket = await ScriptedPlayer.ConnectAsync(server, guest);
+        (await socket.JoinAsync(lobbyId)).EnsureSuccess();
+        (await socket.SitAsync(3)).EnsureSuccess();
+        var grant = (await socket.SendAsync("GetLiveKitToken", new { lobbyId })).EnsureSuccess().State;
         using (var room = new RelayVoiceRoom())
         {
-            await room.ConnectAsync(grant["url"]!.GetValue<string>(), grant["token"]!.GetValue<string>());
+            await room.ConnectAsync(grant.GetProperty("url").GetString()!, grant.GetProperty("token").GetString()!);
             var microphone = room.CreateMicrophoneTrack("lobby_mic");
             microphone.SetMuted(false);
             room.LocalParticipant!.PublishTrack(microphone);
@@ -94,7 +81,7 @@ internal static class RoomMemory
                 await Task.Delay(20);
             }
         }
-        await socket.SendAsync("LeaveLobby", new JsonObject { ["lobbyId"] = lobbyId });
+        (await socket.SendAsync("LeaveLobby", new { lobbyId })).EnsureSuccess();
     }
 
     /// <summary>Least-squares slope of the samples against their index.</summary>

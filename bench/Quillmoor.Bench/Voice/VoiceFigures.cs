@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using Quillmoor.TestSupport.Server;
 
 namespace Quillmoor.Bench.Voice;
 
@@ -33,12 +34,11 @@ internal static class VoiceFigures
 
     private static async Task<List<Figure>> MeasureAsync(LocalBackend backend)
     {
-        var logins = new List<Login>();
+        var logins = new List<SignedIn>();
         for (var i = 0; i <= Talkers; i++)
         {
             var name = "voice" + i.ToString(CultureInfo.InvariantCulture);
-            await backend.RegisterAsync(name, "0912100" + i.ToString("0000", CultureInfo.InvariantCulture));
-            logins.Add(await backend.LoginAsync(name));
+            logins.Add(await backend.RegisterAsync(name, "0912100" + i.ToString("0000", CultureInfo.InvariantCulture)));
         }
         var tokens = new List<(string Identity, string Token)>();
         foreach (var login in logins)

@@ -152,6 +152,35 @@ public sealed class SeatMapTests
     }
 
     [Fact]
+    public void A_refresh_updates_a_player_who_stays_in_place_and_a_newcomer_starts_from_an_empty_seat()
+    {
+        using var app = new TestApp();
+        var room = new CafeRoom(app, state => state.Members = [Member(8, 2), Member(9, 5)]);
+        var seat = room.Seat(5);
+        var stays = room.State.GetMember(9)!;
+        stays.IsReady = true;
+        stays.PingMs = 40;
+        room.Refresh();
+        Assert.True(seat.imgReadyCheck!.ActiveSelf);
+
+        stays.IsReady = false;
+        stays.PingMs = 41;
+        room.Refresh();
+        Assert.False(seat.imgReadyCheck.ActiveSelf);
+        Assert.Equal("41ms", seat.txtPing!.Text);
+
+        var newcomer = Member(10, 5);
+        newcomer.DisplayName = "نیما";
+        room.State.Members = [Member(8, 2), newcomer];
+        room.Refresh();
+        Assert.Equal((10L, "نیما", false), (seat.GetOccupantId(), seat.txtPlayerName!.Text, seat.imgReadyCheck.ActiveSelf));
+
+        room.State.Members = [Member(8, 2)];
+        room.Refresh();
+        Assert.Equal((0L, false), (seat.GetOccupantId(), seat.occupantRoot!.ActiveSelf));
+    }
+
+    [Fact]
     public void Presence_changes_reach_the_seat_on_the_floor()
     {
         using var app = new TestApp();

@@ -11,8 +11,14 @@ public sealed partial class CafeLayoutManager
     {
         if (GameServices.Get<LobbySessionManager>(silent: true)?.State is not { } state || _seatUis.Count == 0)
             return;
-        foreach (var seat in _seatUis)
-            seat.SetEmpty();
+        // A seat is emptied first only when its player left it or another took it: a player who stays
+        // is drawn over in place, and the seat keeps the rest of its drawing.
+        for (var i = 0; i < _seatUis.Count; i++)
+        {
+            var sitter = state.Members?.Find(m => m.SeatNumber == i + 1);
+            if (sitter is null || sitter.PlayerId != _seatUis[i].GetOccupantId())
+                _seatUis[i].SetEmpty();
+        }
         if (state.Members is null || !state.Members.Exists(m => m.SeatNumber == 1))
             _seatUis[0].SetHostSeatLocked();
         if (state.Members is null)
