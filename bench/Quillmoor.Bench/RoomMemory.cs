@@ -67,10 +67,10 @@ internal static class RoomMemory
         await using var socket = await ScriptedPlayer.ConnectAsync(server, guest);
         (await socket.JoinAsync(lobbyId)).EnsureSuccess();
         (await socket.SitAsync(3)).EnsureSuccess();
-        var grant = (await socket.SendAsync("GetLiveKitToken", new { lobbyId })).EnsureSuccess().State;
+        var grant = (await socket.SendAsync("GetLiveKitToken", new { lobbyId })).EnsureSuccess();
         using (var room = new RelayVoiceRoom())
         {
-            await room.ConnectAsync(grant.GetProperty("url").GetString()!, grant.GetProperty("token").GetString()!);
+            await room.ConnectAsync(grant["url"].GetString()!, grant["token"].GetString()!);
             var microphone = room.CreateMicrophoneTrack("lobby_mic");
             microphone.SetMuted(false);
             room.LocalParticipant!.PublishTrack(microphone);
