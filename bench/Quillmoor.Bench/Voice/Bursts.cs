@@ -1,3 +1,5 @@
+using Quillmoor.TestSupport.Audio;
+
 namespace Quillmoor.Bench.Voice;
 
 /// <summary>
@@ -7,7 +9,7 @@ namespace Quillmoor.Bench.Voice;
 /// </summary>
 internal static class Bursts
 {
-    public const int Rate = 48_000;
+    public const int Rate = Tone.SampleRate;
     public const int Block = Rate / 200;
     public const double Period = 0.25;
     public const double Length = 0.08;
@@ -34,7 +36,7 @@ internal static class Bursts
         var strongest = 0.1;
         for (var i = 0; i < Marks.Length; i++)
         {
-            var amplitude = Amplitude(block, Marks[i]);
+            var amplitude = Tone.Amplitude(block, Marks[i]);
             if (amplitude > strongest)
             {
                 best = i;
@@ -51,19 +53,5 @@ internal static class Bursts
         while (burst >= 0 && burst % Marks.Length != mark)
             burst--;
         return burst;
-    }
-
-    private static double Amplitude(ReadOnlySpan<float> samples, double frequency)
-    {
-        var coefficient = 2 * Math.Cos(2 * Math.PI * frequency / Rate);
-        double previous = 0, beforePrevious = 0;
-        foreach (var sample in samples)
-        {
-            var current = sample + (coefficient * previous) - beforePrevious;
-            beforePrevious = previous;
-            previous = current;
-        }
-        var power = (previous * previous) + (beforePrevious * beforePrevious) - (coefficient * previous * beforePrevious);
-        return 2 * Math.Sqrt(Math.Max(power, 0)) / samples.Length;
     }
 }

@@ -1,3 +1,4 @@
+using Quillmoor.TestSupport.Audio;
 using Quillmoor.Voice.Codec;
 using Quillmoor.Voice.Jitter;
 using Quillmoor.Voice.Relay;

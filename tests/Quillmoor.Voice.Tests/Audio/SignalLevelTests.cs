@@ -1,3 +1,4 @@
+using Quillmoor.TestSupport.Audio;
 using Quillmoor.Voice.Audio;
 using Quillmoor.Voice.Tests.Support;
 

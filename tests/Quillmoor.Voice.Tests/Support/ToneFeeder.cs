@@ -1,3 +1,4 @@
+using Quillmoor.TestSupport.Audio;
 using Quillmoor.Voice.Audio;
 
 namespace Quillmoor.Voice.Tests.Support;

@@ -1,3 +1,5 @@
+using Quillmoor.TestSupport.Audio;
+
 namespace Quillmoor.Client.Tests.Voice.Support;
 
 /// <summary>

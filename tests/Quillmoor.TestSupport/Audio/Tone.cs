@@ -1,16 +1,24 @@
-namespace Quillmoor.Voice.Tests.Support;
+namespace Quillmoor.TestSupport.Audio;
 
-/// <summary>Sine tones, and a Goertzel filter to find one in a block of samples.</summary>
-internal static class Tone
+/// <summary>
+/// Sine tones at the voice's sample rate, and a Goertzel filter to find one in a block of samples.
+/// The voice tests compile this file into their own assembly, so it needs nothing else here.
+/// </summary>
+public static class Tone
 {
     public const int SampleRate = 48_000;
 
     public static float[] Make(double frequency, int samples, float amplitude = 0.3f, int offset = 0)
     {
         var tone = new float[samples];
-        for (var i = 0; i < samples; i++)
-            tone[i] = amplitude * (float)Math.Sin(2 * Math.PI * frequency * (i + offset) / SampleRate);
+        Fill(tone, frequency, offset, amplitude);
         return tone;
+    }
+
+    public static void Fill(Span<float> block, double frequency, long offset, float amplitude = 0.3f)
+    {
+        for (var i = 0; i < block.Length; i++)
+            block[i] = amplitude * (float)Math.Sin(2 * Math.PI * frequency * (offset + i) / SampleRate);
     }
 
     /// <summary>The amplitude of the sinusoid at <paramref name="frequency"/>: about A for a tone of amplitude A.</summary>
