@@ -105,7 +105,7 @@ public sealed partial class AudioModule
         }
         catch (Exception e)
         {
-            Log.Error("[AudioModule] A settings listener failed: " + e);
+            Log.Exception("[AudioModule] A settings listener failed: " + e.Message, e);
         }
     }
 

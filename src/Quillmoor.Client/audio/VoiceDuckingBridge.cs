@@ -96,7 +96,7 @@ public sealed class VoiceDuckingBridge : Component
             }
             catch (Exception e)
             {
-                Log.Warning("[VoiceDucking] Remote mute failed: " + e.Message);
+                Log.Exception("[VoiceDucking] Remote mute failed: " + e.Message, e);
             }
         }
         SetAllAudioSourcesMute(on);

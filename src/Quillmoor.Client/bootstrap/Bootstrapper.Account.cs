@@ -118,7 +118,7 @@ public sealed partial class Bootstrapper
         }
         catch (Exception e) when (e is InvalidOperationException or FormatException or ArgumentException)
         {
-            Log.Error("[Boot] JSON Parsing Error: " + e.Message);
+            Log.Exception("[Boot] JSON Parsing Error: " + e.Message, e);
             return false;
         }
     }

@@ -123,7 +123,7 @@ public sealed partial class Bootstrapper : Component
         }
         catch (Exception e) when (e is InvalidOperationException or PlatformNotSupportedException or IOException)
         {
-            Quillmoor.Engine.Logging.Log.Error("[Boot] Failed to open settings: " + e.Message);
+            Quillmoor.Engine.Logging.Log.Exception("[Boot] Failed to open settings: " + e.Message, e);
         }
     }
 

@@ -74,7 +74,7 @@ public sealed class EssentialPermissionManager : Component
         }
         catch (Exception e) when (e is InvalidOperationException or PlatformNotSupportedException or IOException)
         {
-            Log.Error("[Essential] Open settings failed: " + e.Message);
+            Log.Exception("[Essential] Open settings failed: " + e.Message, e);
         }
     }
 

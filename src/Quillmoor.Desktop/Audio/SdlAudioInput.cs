@@ -57,7 +57,7 @@ internal sealed class SdlAudioInput : IAudioInput, IDisposable
         foreach (var capture in _captures)
         {
             if (capture.TakeFault() is { } fault)
-                Log.Error("[Audio] Storing recorded samples failed; they were dropped: " + fault);
+                Log.Exception("[Audio] Storing recorded samples failed; they were dropped: " + fault.Message, fault);
         }
     }
 

@@ -72,7 +72,7 @@ internal sealed unsafe class SdlAudioOutput : IAudioOutput, IDisposable
         if (_fault is { } fault)
         {
             _fault = null;
-            Log.Error("[Audio] Mixing a block failed; it played as silence: " + fault);
+            Log.Exception("[Audio] Mixing a block failed; it played as silence: " + fault.Message, fault);
         }
         _silence.Update(elapsedSeconds);
     }

@@ -81,7 +81,7 @@ public sealed class AudioMixer : IDisposable
             var voice = _voices[i];
             if (voice.TakeFault() is { } fault)
             {
-                _log.Error("[Audio] A source failed while playing and was stopped: " + fault);
+                _log.Exception("[Audio] A source failed while playing and was stopped: " + fault.Message, fault);
                 voice.Stop();
             }
             if (!voice.IsIdle)

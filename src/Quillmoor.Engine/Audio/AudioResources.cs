@@ -17,7 +17,7 @@ public static class AudioResources
         }
         catch (InvalidDataException e)
         {
-            Log.Warning($"[Audio] The clip '{path}' cannot be read: {e.Message}");
+            Log.Exception($"[Audio] The clip '{path}' cannot be read: " + e.Message, e);
             return null;
         }
     }

@@ -11,7 +11,9 @@ public static class Log
 
     public static void Error(string message) => Write(LogLevel.Error, message);
 
-    public static void Exception(string tag, Exception exception) => Write(LogLevel.Error, $"[{tag}] {exception}");
+    /// <summary>A caught exception, as an error with its trace: see <see cref="Logger.Exception"/>.</summary>
+    public static void Exception(string line, Exception exception, Func<string, string>? redact = null) =>
+        Write(LogLevel.Error, Logger.Describe(line, exception, redact));
 
     private static void Write(LogLevel level, string message)
     {

@@ -20,6 +20,20 @@ public sealed class Logger
 
     public void Error(string message) => Write(LogLevel.Error, message);
 
+    /// <summary>
+    /// Logs a caught exception as an error: the first line is <paramref name="line"/>, the lines after it
+    /// the exception with its inner ones and its trace.
+    /// <paramref name="redact"/>, when given, runs over the whole text (a token in an address, say).
+    /// </summary>
+    public void Exception(string line, Exception exception, Func<string, string>? redact = null) =>
+        Write(LogLevel.Error, Describe(line, exception, redact));
+
+    internal static string Describe(string line, Exception exception, Func<string, string>? redact)
+    {
+        var text = line + Environment.NewLine + exception;
+        return redact is null ? text : redact(text);
+    }
+
     public void Write(LogLevel level, string message)
     {
         var entry = new LogEntry(level, message, _now());

@@ -78,7 +78,7 @@ public sealed class ResourceStore
         }
         catch (Exception e)
         {
-            _log.Warning($"[Resources] Could not read '{full}': {e.Message}");
+            _log.Exception($"[Resources] Could not read '{full}': " + e.Message, e);
         }
         _sprites[full] = sprite;
         return sprite;

@@ -54,7 +54,7 @@ public sealed class FrameSynchronizationContext : SynchronizationContext
             }
             catch (Exception e)
             {
-                _log.Error("[Engine] Unhandled exception in a continuation: " + e);
+                _log.Exception("[Engine] Unhandled exception in a continuation: " + e.Message, e);
             }
         }
     }

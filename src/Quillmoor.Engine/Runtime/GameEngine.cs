@@ -140,7 +140,7 @@ public sealed class GameEngine : IDisposable
             }
             catch (Exception e)
             {
-                Log.Error("[Engine] Frame hook failed: " + e);
+                Log.Exception("[Engine] Frame hook failed: " + e.Message, e);
             }
         }
         Lifecycle.FlushDestroys();

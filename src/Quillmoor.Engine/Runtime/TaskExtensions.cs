@@ -19,7 +19,7 @@ public static class TaskExtensions
         }
         catch (Exception e)
         {
-            Log.Exception(tag, e);
+            Log.Exception($"[{tag}] A task that nobody awaited failed: " + e.Message, e);
         }
     }
 }

@@ -119,7 +119,7 @@ internal sealed class Lifecycle
         }
         catch (Exception e)
         {
-            _log.Error($"[Engine] {component.GetType().Name} on '{component.GameObject}' failed: {e}");
+            _log.Exception($"[Engine] {component.GetType().Name} on '{component.GameObject}' failed: " + e.Message, e);
         }
     }
 }

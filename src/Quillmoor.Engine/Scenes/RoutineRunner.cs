@@ -70,7 +70,7 @@ public sealed class RoutineRunner
         {
             routine.Stop();
             var owner = routine.Owner is { } o ? $"{o.GetType().Name} on '{o.GameObject}'" : "engine";
-            _log.Error($"[Engine] Routine of {owner} failed: {e}");
+            _log.Exception($"[Engine] Routine of {owner} failed: " + e.Message, e);
         }
     }
 }

@@ -93,7 +93,7 @@ public sealed class SceneManager
         }
         catch (Exception e)
         {
-            Log.Error($"[SceneManager] Building scene '{name}' failed: {e}");
+            Log.Exception($"[SceneManager] Building scene '{name}' failed: " + e.Message, e);
         }
         Log.Info($"[SceneManager] Loaded {name}");
         SceneLoaded?.Invoke(Active);

@@ -79,7 +79,7 @@ public sealed class Preferences
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            _log.Error("[Preferences] Save failed: " + e.Message);
+            _log.Exception("[Preferences] Save failed: " + e.Message, e);
         }
     }
 

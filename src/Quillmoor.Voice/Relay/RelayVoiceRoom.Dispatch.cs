@@ -132,7 +132,7 @@ public sealed partial class RelayVoiceRoom
         }
         catch (Exception error)
         {
-            Log($"event handler failed: {error}");
+            Fault($"event handler failed: {error.Message}", error);
         }
     }
 }

@@ -17,7 +17,7 @@ public sealed partial class RelayVoiceRoom
         }
         catch (Exception error)
         {
-            Log($"voice link failed: {error}");
+            Fault($"voice link failed: {error.Message}", error);
             EndFromNetwork(new LinkOutcome(false, VoiceCloseReason.ProtocolError, false, error.Message));
         }
     }

@@ -32,7 +32,7 @@ public sealed partial class RelayVoiceRoom : IVoiceRoom
         _options = options ?? new RelayVoiceRoomOptions();
         _time = _options.Time;
         _startedAt = _time.GetTimestamp();
-        _worker = new VoiceWorker(WorkerStep, error => Log($"voice worker: {error.Message}"));
+        _worker = new VoiceWorker(WorkerStep, error => Fault($"voice worker: {error.Message}", error));
         _uplink = CreateUplink();
     }
 
@@ -166,4 +166,12 @@ public sealed partial class RelayVoiceRoom : IVoiceRoom
     }
 
     private void Log(string message) => _options.Log?.Invoke("[VoiceRoom] " + message);
+
+    private void Fault(string message, Exception error)
+    {
+        if (_options.Fault is { } fault)
+            fault("[VoiceRoom] " + message, error);
+        else
+            Log($"{message}{Environment.NewLine}{error}");
+    }
 }

@@ -26,4 +26,7 @@ public sealed record RelayVoiceRoomOptions
 
     /// <summary>Warnings of the room, in English; none by default.</summary>
     public Action<string>? Log { get; init; }
+
+    /// <summary>Exceptions the room caught where none was expected (a failing handler, a codec fault); without it they go to <see cref="Log"/>.</summary>
+    public Action<string, Exception>? Fault { get; init; }
 }

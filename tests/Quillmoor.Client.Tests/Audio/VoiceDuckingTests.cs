@@ -1,5 +1,6 @@
 using Quillmoor.Audio;
 using Quillmoor.Engine.Audio;
+using Quillmoor.Engine.Logging;
 using Quillmoor.Engine.Scenes;
 
 namespace Quillmoor.Client.Tests.Audio;
@@ -118,12 +119,14 @@ public sealed class VoiceDuckingTests
     public void A_session_found_with_its_microphone_open_ducks_at_once_and_a_failing_remote_mute_stops_nothing_else()
     {
         using var rig = new AudioRig();
+        rig.App.ExpectError("[VoiceDucking] Remote mute failed: The room is gone.");
         rig.Module.Play("tone.sfx");
         rig.App.Advance(0.2);
         var room = new FakeVoiceRoom(rig.App.Engine) { FailRemoteMute = true };
         room.SetMic(true);
         rig.App.Advance(1.2);
         Assert.Equal(0, Tones.Peak(rig.Listen()));
-        Assert.Contains(rig.App.Engine.Log.Recent, e => e.Message.StartsWith("[VoiceDucking] Remote mute failed", StringComparison.Ordinal));
+        Assert.Contains(rig.App.Engine.Log.Recent, e => e.Level == LogLevel.Error
+            && e.Message.StartsWith("[VoiceDucking] Remote mute failed", StringComparison.Ordinal) && e.Message.Contains(nameof(FakeVoiceRoom.SetRemoteMute)));
     }
 }

@@ -89,6 +89,7 @@ public sealed class LobbyServiceDecodingTests
     public void A_member_removal_whose_first_handler_fails_publishes_no_reason()
     {
         using var rig = new ServiceRig();
+        rig.App.ExpectError("[LobbySocket] Message dropped: session broke");
         var recorder = new PushRecorder(rig.Service);
         rig.Service.OnMemberLeft += _ => throw new InvalidOperationException("session broke");
         rig.Push("""{"type":"MemberRemoved","data":{"playerId":3}}""");

@@ -46,6 +46,7 @@ public sealed class LobbySocketConnectionTests
     public async Task An_address_the_client_refuses_fails_the_attempt_without_a_reconnect()
     {
         using var rig = new SocketRig();
+        rig.App.ExpectError("[LobbySocket] Connect failed: A WebSocket address must be absolute");
         Assert.False(await rig.Socket.Connect(SocketRig.Token, "http://127.0.0.1/ws/v1/cafe").Done());
         rig.App.Advance(2);
         Assert.Empty(rig.App.Sockets.Connections);

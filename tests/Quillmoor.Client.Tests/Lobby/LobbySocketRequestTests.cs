@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Quillmoor.Engine.Logging;
 using Quillmoor.Lobby.Network;
 
 namespace Quillmoor.Client.Tests.Lobby;
@@ -155,6 +156,7 @@ public sealed class LobbySocketRequestTests
     public void A_failing_subscriber_drops_that_message_only()
     {
         using var rig = new SocketRig();
+        rig.App.ExpectError("[LobbySocket] Message dropped: listener broke");
         rig.Open();
         var calls = 0;
         rig.Socket.OnMessageReceived += (_, _) =>
@@ -166,6 +168,9 @@ public sealed class LobbySocketRequestTests
         rig.Push("""{"type":"B"}""");
         Assert.Equal(2, calls);
         Assert.Equal(["A", "B"], rig.Messages.Select(m => m.Type));
+        var logged = Assert.Single(rig.App.Engine.Log.Recent, e => e.Message.StartsWith("[LobbySocket] Message dropped", StringComparison.Ordinal));
+        Assert.Equal(LogLevel.Error, logged.Level);
+        Assert.Contains(nameof(A_failing_subscriber_drops_that_message_only), logged.Message);
     }
 
     [Fact]

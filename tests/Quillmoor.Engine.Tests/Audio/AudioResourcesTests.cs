@@ -45,6 +45,6 @@ public sealed class AudioResourcesTests
 
         Assert.Null(rig.Engine.Resources.LoadAudioClip("Quillmoor/Audio/absent"));
         Assert.Null(rig.Engine.Resources.LoadAudioClip("Quillmoor/Audio/broken"));
-        Assert.Contains(rig.Engine.Log.Recent, e => e.Level == LogLevel.Warning && e.Message.Contains("broken") && e.Message.Contains("RIFX"));
+        Assert.Contains(rig.Engine.Log.Recent, e => e.Level == LogLevel.Error && e.Message.Contains("broken") && e.Message.Contains("RIFX"));
     }
 }

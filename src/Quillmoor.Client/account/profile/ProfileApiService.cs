@@ -33,7 +33,7 @@ public sealed class ProfileApiService
         }
         catch (JsonException e)
         {
-            Log.Error("[ProfileApi] parse: " + e.Message + " body=" + body);
+            Log.Exception("[ProfileApi] parse: " + e.Message + " body=" + body, e);
             onError?.Invoke(Unreadable);
             yield break;
         }

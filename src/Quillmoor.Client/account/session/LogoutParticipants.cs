@@ -27,7 +27,7 @@ public static class LogoutParticipants
             }
             catch (Exception e)
             {
-                Log.Error("[Logout] " + participant.GetType().Name + " failed to end its session: " + e.Message);
+                Log.Exception("[Logout] " + participant.GetType().Name + " failed to end its session: " + e.Message, e);
             }
         }
     }

@@ -154,7 +154,7 @@ public static partial class UiText
         }
         catch (Exception e)
         {
-            Log.Error("[UiText] Shape failed: " + e.Message);
+            Log.Exception("[UiText] Shape failed: " + e.Message, e);
             return text;
         }
     }

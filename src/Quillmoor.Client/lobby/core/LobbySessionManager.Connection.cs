@@ -33,7 +33,7 @@ public sealed partial class LobbySessionManager
         }
         catch (Exception e)
         {
-            Log.Error("[LobbySessionManager] Connect failed: " + e.Message);
+            Log.Exception("[LobbySessionManager] Connect failed: " + e.Message, e, Quillmoor.Engine.Net.TokenMask.Apply);
             return false;
         }
     }

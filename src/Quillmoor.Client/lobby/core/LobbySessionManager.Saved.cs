@@ -31,17 +31,18 @@ public sealed partial class LobbySessionManager
         {
             GameServices.Get<IVoiceManager>()?.Disconnect();
         }
-        catch (Exception)
+        catch (Exception e)
         {
             // The voice session's own leave still runs.
+            Quillmoor.Engine.Logging.Log.Exception("[LobbySessionManager] Leaving voice through the facade failed: " + e.Message, e);
         }
         try
         {
             GameServices.Get<ICafeVoiceSession>()?.Disconnect();
         }
-        catch (Exception)
+        catch (Exception e)
         {
-            // Nothing more to release here.
+            Quillmoor.Engine.Logging.Log.Exception("[LobbySessionManager] Leaving voice failed: " + e.Message, e);
         }
     }
 }

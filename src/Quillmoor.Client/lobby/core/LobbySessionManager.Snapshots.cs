@@ -51,7 +51,7 @@ public sealed partial class LobbySessionManager
         }
         catch (Exception e)
         {
-            Log.Error("[LobbySessionManager] OnLobbyStateReceived error: " + e.Message);
+            Log.Exception("[LobbySessionManager] OnLobbyStateReceived error: " + e.Message, e);
         }
     }
 

@@ -58,7 +58,7 @@ public sealed class LobbyContextApi
         }
         catch (Exception e) when (e is JsonException or NotSupportedException or InvalidOperationException)
         {
-            Log.Error("[LobbyContextApi] parse: " + e.Message + " body=" + body);
+            Log.Exception("[LobbyContextApi] parse: " + e.Message + " body=" + body, e);
             onErr?.Invoke(UnreadableError);
             yield break;
         }

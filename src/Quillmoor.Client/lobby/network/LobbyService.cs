@@ -76,8 +76,10 @@ public sealed partial class LobbyService : Component
             _socket.OnMessageReceived -= OnSocketMessage;
     }
 
+    public const string NoSocketMessage = "The lobby socket is missing";
+
     private LobbySocket Socket() =>
-        _socket.IsAlive() ? _socket! : throw new InvalidOperationException("The lobby socket is missing");
+        _socket.IsAlive() ? _socket! : throw new InvalidOperationException(NoSocketMessage);
 
     private async Task<JsonObject> Send(string action, object data) =>
         await Socket().Send(action, data, LobbySocket.DefaultTimeoutMs);

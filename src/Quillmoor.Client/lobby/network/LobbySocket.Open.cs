@@ -32,7 +32,7 @@ public sealed partial class LobbySocket
         {
             if (ReferenceEquals(_attempt, attempt))
                 _isConnecting = false;
-            Log.Warning("[LobbySocket] Connect failed: " + TokenMask.Apply(e.Message));
+            Log.Exception("[LobbySocket] Connect failed: " + e.Message, e, TokenMask.Apply);
             return false;
         }
         finally
@@ -80,7 +80,7 @@ public sealed partial class LobbySocket
         }
         catch (Exception e)
         {
-            Log.Error($"[LobbySocket] {name} handler failed: {e}");
+            Log.Exception($"[LobbySocket] {name} handler failed: " + e.Message, e);
         }
     }
 }

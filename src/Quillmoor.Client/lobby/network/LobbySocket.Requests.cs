@@ -61,7 +61,7 @@ public sealed partial class LobbySocket
         }
         catch (Exception e)
         {
-            Log.Warning("[LobbySocket] Message dropped: " + e.Message);
+            Log.Exception("[LobbySocket] Message dropped: " + e.Message, e);
         }
     }
 

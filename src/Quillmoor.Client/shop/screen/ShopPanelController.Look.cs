@@ -39,7 +39,7 @@ public sealed partial class ShopPanelController
         }
         catch (Exception e)
         {
-            Log.Error(tag + e);
+            Log.Exception(tag + e.Message, e);
         }
     }
 }

@@ -93,7 +93,7 @@ public sealed partial class ShopApiService : IShopWallet, IShopPreloader, ILogou
         }
         catch (Exception e)
         {
-            Log.Error("[Shop] parse " + path + ": " + e.Message + " body=" + body);
+            Log.Exception("[Shop] parse " + path + ": " + e.Message + " body=" + body, e);
             fail();
         }
     }
@@ -119,7 +119,7 @@ public sealed partial class ShopApiService : IShopWallet, IShopPreloader, ILogou
         }
         catch (Exception e)
         {
-            Log.Error("[Shop] parse " + path + ": " + e.Message + " body=" + body);
+            Log.Exception("[Shop] parse " + path + ": " + e.Message + " body=" + body, e);
             fail(UnreadableReply);
         }
     }

@@ -50,7 +50,7 @@ public sealed class ShopCosmeticBinder : Component
         }
         catch (Exception e)
         {
-            Log.Error("[Binder] " + e.Message);
+            Log.Exception("[Binder] " + e.Message, e);
         }
         avatar = Empty(avatar) ? CosmeticsLook.DefaultAvatarKey : avatar!;
         frame = Empty(frame) ? CosmeticsLook.DefaultFrameKey : frame!;

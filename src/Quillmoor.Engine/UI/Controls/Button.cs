@@ -33,7 +33,7 @@ public sealed class Button : Selectable, IPointerClickHandler, IKeyboardHandler,
             }
             catch (Exception e)
             {
-                Logging.Log.Error($"[Button] '{GameObject}' listener failed: {e}");
+                Logging.Log.Exception($"[Button] '{GameObject}' listener failed: " + e.Message, e);
             }
         }
     }

@@ -37,7 +37,7 @@ public static class ShopBridge
         }
         catch (Exception failure)
         {
-            Log.Error("[ShopBridge] Failed to update PlayerDataManager: " + failure.Message);
+            Log.Exception("[ShopBridge] Failed to update PlayerDataManager: " + failure.Message, failure);
         }
         Events.Publish(new ShopWalletChangedEvent(playerId, e.SoftBalance, e.GemBalance, e.ChangedAtUtc));
     }

@@ -170,7 +170,7 @@ public sealed partial class CafeVoiceSession
         }
         catch (Exception e)
         {
-            Log.Error("[MIC-DEBUG] " + e.Message);
+            Log.Exception("[MIC-DEBUG] " + e.Message, e);
         }
     }
 }

@@ -61,9 +61,10 @@ public sealed partial class CafeVoiceSession
         {
             step();
         }
-        catch (Exception)
+        catch (Exception e)
         {
             // Leaving goes on whatever one step thinks of it.
+            Quillmoor.Engine.Logging.Log.Exception("[CafeVoice] A step of leaving failed: " + e.Message, e);
         }
     }
 }

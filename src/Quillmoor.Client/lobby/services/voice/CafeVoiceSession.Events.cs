@@ -32,7 +32,7 @@ public sealed partial class CafeVoiceSession
             }
             catch (Exception e)
             {
-                Log.Error("[CafeVoice] event handler failed: " + e);
+                Log.Exception("[CafeVoice] event handler failed: " + e.Message, e);
             }
         }
     }
@@ -49,7 +49,7 @@ public sealed partial class CafeVoiceSession
             }
             catch (Exception e)
             {
-                Log.Error("[CafeVoice] event handler failed: " + e);
+                Log.Exception("[CafeVoice] event handler failed: " + e.Message, e);
             }
         }
     }

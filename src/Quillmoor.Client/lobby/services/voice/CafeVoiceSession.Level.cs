@@ -62,7 +62,10 @@ public sealed partial class CafeVoiceSession
         }
         catch (Exception e)
         {
-            Log.Warning("[MIC] speaking report not delivered: " + e.Message);
+            if (LobbyCommandFailure.IsExpected(e))
+                Log.Warning("[MIC] speaking report not delivered: " + e.Message);
+            else
+                Log.Exception("[MIC] speaking report not delivered: " + e.Message, e);
         }
     }
 

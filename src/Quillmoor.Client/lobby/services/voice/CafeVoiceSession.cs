@@ -122,7 +122,7 @@ public sealed partial class CafeVoiceSession : Component, ICafeVoiceSession
         }
         catch (Exception e)
         {
-            Log.Warning("[CafeVoice] room events: " + e.Message);
+            Log.Exception("[CafeVoice] room events: " + e.Message, e);
         }
     }
 }

@@ -28,6 +28,7 @@ public static class VoiceRoomClient
         {
             Time = new EngineClockTime(engine.Platform.Clock),
             Log = line => log.Warning(line),
+            Fault = (line, error) => log.Exception(line, error),
             EventQueued = engine.Platform.Wake.Wake,
         });
     }

@@ -36,7 +36,7 @@ public sealed partial class CafeTitleAdminPanel
         }
         catch (Exception e)
         {
-            Log.Warning("[TitleAdmin] create failed: " + e.Message);
+            Log.Exception("[TitleAdmin] create failed: " + e.Message, e);
         }
         finally
         {

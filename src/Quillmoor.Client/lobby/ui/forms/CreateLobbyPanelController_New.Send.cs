@@ -113,7 +113,10 @@ public sealed partial class CreateLobbyPanelController_New
         catch (Exception e)
         {
             // No reply in time, or the socket went: the player hears of the connection, not of the command.
-            Log.Warning("[Create] CreateLobby failed: " + e.Message);
+            if (LobbyCommandFailure.IsExpected(e))
+                Log.Warning("[Create] CreateLobby failed: " + e.Message);
+            else
+                Log.Exception("[Create] CreateLobby failed: " + e.Message, e);
             LobbyPopup.Show(PopupHelper.ErrorTitle, ApiErrorParser.NoConnection);
             return;
         }

@@ -95,7 +95,10 @@ public sealed partial class LobbySettingsPanelController_New
         }
         catch (Exception e)
         {
-            Log.Warning("[ApplySettings] failed: " + e.Message);
+            if (LobbyCommandFailure.IsExpected(e))
+                Log.Warning("[ApplySettings] failed: " + e.Message);
+            else
+                Log.Exception("[ApplySettings] failed: " + e.Message, e);
             LobbyPopup.Show(PopupHelper.ErrorTitle, ApiErrorParser.NoConnection);
             return;
         }

@@ -23,7 +23,7 @@ public sealed partial class LobbyRoomPanelController_New
         }
         catch (Exception ex)
         {
-            Log.Warning("[LobbyPanel] Voice policy failed: " + ex.Message);
+            Log.Exception("[LobbyPanel] Voice policy failed: " + ex.Message, ex);
         }
         RefreshUI();
         AnnounceNewcomers(e.OldState, e.NewState);

@@ -102,7 +102,10 @@ public sealed partial class LobbyRoomPanelController_New
         }
         catch (Exception e)
         {
-            Log.Warning("[LobbyPanel] " + what + " failed: " + e.Message);
+            if (LobbyCommandFailure.IsExpected(e))
+                Log.Warning("[LobbyPanel] " + what + " failed: " + e.Message);
+            else
+                Log.Exception("[LobbyPanel] " + what + " failed: " + e.Message, e);
         }
     }
 

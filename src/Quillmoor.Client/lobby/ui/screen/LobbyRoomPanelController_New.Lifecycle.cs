@@ -109,7 +109,7 @@ public sealed partial class LobbyRoomPanelController_New
         }
         catch (Exception e)
         {
-            Log.Warning("[LobbyPanel] Closing " + what + " failed: " + e.Message);
+            Log.Exception("[LobbyPanel] Closing " + what + " failed: " + e.Message, e);
         }
     }
 }

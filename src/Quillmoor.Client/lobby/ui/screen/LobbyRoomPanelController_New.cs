@@ -66,7 +66,10 @@ public sealed partial class LobbyRoomPanelController_New : Component, ILobbyRoom
         }
         catch (Exception e)
         {
-            Log.Warning("[LobbyPanel] " + what + " failed: " + e.Message);
+            if (Network.LobbyCommandFailure.IsExpected(e))
+                Log.Warning("[LobbyPanel] " + what + " failed: " + e.Message);
+            else
+                Log.Exception("[LobbyPanel] " + what + " failed: " + e.Message, e);
         }
     }
 

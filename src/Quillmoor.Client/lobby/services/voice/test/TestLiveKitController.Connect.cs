@@ -82,7 +82,7 @@ public sealed partial class TestLiveKitController
         }
         catch (Exception e)
         {
-            Log.Warning("[VoiceTest] connect: " + e.Message);
+            Log.Exception("[VoiceTest] connect: " + e.Message, e);
         }
     }
 

@@ -25,7 +25,7 @@ public sealed partial class TestLiveKitController
         }
         catch (Exception e)
         {
-            Log.Error("Toggle Error: " + e.Message);
+            Log.Exception("Toggle Error: " + e.Message, e);
         }
         finally
         {
@@ -50,7 +50,7 @@ public sealed partial class TestLiveKitController
         }
         catch (Exception e)
         {
-            Log.Error("Mic Init Error: " + e.Message);
+            Log.Exception("Mic Init Error: " + e.Message, e);
         }
     }
 

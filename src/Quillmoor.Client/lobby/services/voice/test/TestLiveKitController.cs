@@ -96,7 +96,7 @@ public sealed partial class TestLiveKitController : Component
         }
         catch (Exception e)
         {
-            Log.Warning("[VoiceTest] frame: " + e.Message);
+            Log.Exception("[VoiceTest] frame: " + e.Message, e);
         }
     }
 
