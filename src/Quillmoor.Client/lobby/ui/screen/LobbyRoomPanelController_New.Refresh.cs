@@ -87,7 +87,7 @@ public sealed partial class LobbyRoomPanelController_New
             cafeLayout?.ForceRebuild();
             ClearChat();
             hudQueue?.Clear();
-            playerContextMenu?.CloseMenu();
+            ContextMenu()?.CloseMenu();
             _pendingSeatNumber = 0;
             foreach (var panel in new[] { panelSeatConfirmation, panelGodRequest, panelGameSlotSwapRequest, panelSwapConfirm, panelCloseLobbyConfirmation })
                 Show(panel, false);
