@@ -1,5 +1,5 @@
-using Quillmoor.Engine.Scenes;
 using Quillmoor.Engine.Runtime;
+using Quillmoor.Engine.Scenes;
 using Quillmoor.Lobby.Network;
 
 namespace Quillmoor.Lobby.Core;
