@@ -44,6 +44,7 @@ public sealed class PopupUI : Component
         }
         UiText.Set(TitleText, title);
         UiText.Set(MessageText, message);
+        // .ci/e2e waits for this line: change its words only together with the script.
         Log.Info($"[Popup] {title}: {message}");
         // The popup is modal: Enter answers it rather than submitting the form behind it.
         if (ConfirmButton is not null && Engine.Ui.Focused != ConfirmButton)

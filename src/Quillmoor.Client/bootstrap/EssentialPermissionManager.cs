@@ -104,7 +104,7 @@ public sealed class EssentialPermissionManager : Component
                 }
                 else
                 {
-                    UiBlocker.Instance?.Show(OfflineText, retry: true);
+                    UiBlocker.Instance?.Show(OfflineText, this, retry: true);
                 }
                 PermissionsLocalEvents.Publish(new InternetAvailabilityChangedEvent(available, Engine.Time.UtcNow));
             }

@@ -27,8 +27,8 @@ public static class CafeSceneBuilder
         VoiceManager.EnsureExists();
         if (GameServices.Get<LobbyScenarioCatalog>(silent: true) is not { IsDestroyed: false })
             new GameObject(engine, nameof(LobbyScenarioCatalog)).AddComponent<LobbyScenarioCatalog>();
-        LobbyRoomBuilder.Build(shell.Content, RoomNotices.Ensure(engine));
-        ModerationOverlaysBuilder.Build(shell.Root);
+        var room = LobbyRoomBuilder.Build(shell.Content, RoomNotices.Ensure(engine));
+        room.playerContextMenu = ModerationOverlaysBuilder.Build(shell.Root);
         LobbyServicesBuilder.Place(engine);
         LobbyRoomOpener.Ensure(engine);
     }

@@ -20,6 +20,16 @@ public sealed class Routine
 
     public void Stop() => IsRunning = false;
 
+    /// <summary>
+    /// Disposes the enumerators of a routine that has ended, so that the <c>finally</c> blocks of one
+    /// that was stopped or failed midway run as they would at a normal end.
+    /// </summary>
+    internal void Release()
+    {
+        while (_stack.TryPop(out var body))
+            (body as IDisposable)?.Dispose();
+    }
+
     /// <summary>Advances the routine; false once it has ended.</summary>
     internal bool Step(Runtime.GameTime time)
     {

@@ -23,6 +23,7 @@ public sealed class RoutineRunner
         {
             _log.Warning($"[Engine] Routine not started: {owner.GetType().Name} on '{owner.GameObject}' is inactive.");
             routine.Stop();
+            routine.Release();
             return routine;
         }
         _routines.Add(routine);
@@ -57,7 +58,15 @@ public sealed class RoutineRunner
         var count = _routines.Count;
         for (var i = 0; i < count; i++)
             StepOne(_routines[i], time);
-        _routines.RemoveAll(r => !r.IsRunning);
+        _routines.RemoveAll(Ended);
+    }
+
+    private static bool Ended(Routine routine)
+    {
+        if (routine.IsRunning)
+            return false;
+        routine.Release();
+        return true;
     }
 
     private void StepOne(Routine routine, GameTime time)

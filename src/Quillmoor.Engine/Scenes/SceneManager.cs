@@ -95,6 +95,7 @@ public sealed class SceneManager
         {
             Log.Exception($"[SceneManager] Building scene '{name}' failed: " + e.Message, e);
         }
+        // .ci/e2e waits for this line: change its words only together with the script.
         Log.Info($"[SceneManager] Loaded {name}");
         SceneLoaded?.Invoke(Active);
     }

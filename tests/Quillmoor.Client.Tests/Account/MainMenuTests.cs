@@ -1,6 +1,8 @@
 using Quillmoor.Client.Tests.Boot;
+using Quillmoor.Client.Tests.Lobby;
 using Quillmoor.Core.Events;
 using Quillmoor.Core.Services;
+using Quillmoor.Lobby.Core;
 using Quillmoor.Modules.Identity.Profile;
 using Quillmoor.Modules.Lobby;
 using Quillmoor.TestSupport.App;
@@ -75,9 +77,17 @@ public sealed class MainMenuTests
     public void Logout_ends_the_accounts_sessions_forgets_the_saved_lobby_and_returns_to_sign_in()
     {
         using var app = Menu();
-        var lobby = new FakeLobby();
-        LogoutParticipants.Register(lobby);
-        app.Engine.Preferences.SetString(MainMenuController.LastLobbyKey, "77");
+        var session = LobbySessionManager.EnsureExists();
+        session.Connect("eyJ.first", SocketRig.Url);
+        var first = app.Sockets.Latest!;
+        first.AcceptConnection();
+        app.Step();
+        session.JoinLobby(77, null);
+        app.Step();
+        var request = System.Text.Json.Nodes.JsonNode.Parse(first.Sent[^1])!["requestId"]!.GetValue<string>();
+        first.PushMessage($$$"""{"type":"Result","requestId":"{{{request}}}","data":{"success":true,"lobbyId":77,"hostPlayerId":900,"members":[{"playerId":900,"displayName":"میزبان","seatNumber":1,"isHost":true}]}}""");
+        app.Step(2);
+        Assert.Equal(77, session.State.CurrentLobbyId);
         var loggedOut = new List<PlayerLoggedOutEvent>();
         Events.Subscribe<PlayerLoggedOutEvent>(loggedOut.Add);
 
@@ -86,11 +96,19 @@ public sealed class MainMenuTests
         app.Click("LogoutButton");
         app.StepUntil(() => app.IsShown("LoginPanel"));
 
-        Assert.Equal(1, lobby.Ended);
+        Assert.Equal(1000, first.ClientClose?.Code);
+        Assert.False(session.IsConnected);
+        Assert.Equal((0L, 0L), (session.State.CurrentLobbyId, session.State.LastLobbyId));
         Assert.False(app.Engine.Preferences.HasKey(MainMenuController.LastLobbyKey));
         Assert.False(TokenManager.HasLogin());
         Assert.Null(PlayerDataManager.Current!.Player);
         Assert.Single(loggedOut);
+
+        // The next account's connect opens a socket of its own, with its own token only.
+        session.Connect("eyJ.second", SocketRig.Url);
+        var second = app.Sockets.Latest!;
+        Assert.NotSame(first, second);
+        Assert.Contains("token=eyJ.second", second.Url.Query, StringComparison.Ordinal);
     }
 
     [Fact]
@@ -127,15 +145,11 @@ public sealed class MainMenuTests
         Assert.Equal(8, panel.Profile!.playerId);
     }
 
-    private sealed class FakeLobby : ILogoutParticipant, ILobbyLink
+    private sealed class FakeLobby : ILobbyLink
     {
-        public int Ended { get; private set; }
-
         public (string Token, string Url)? Connected { get; private set; }
 
         public bool IsConnected => Connected is not null;
-
-        public void EndSession() => Ended++;
 
         public Task<bool> ConnectAsync(string token, string webSocketUrl)
         {

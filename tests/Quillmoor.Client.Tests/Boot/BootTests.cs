@@ -156,13 +156,19 @@ public sealed class BootTests
         using var app = new TestApp().Healthy();
         app.System.HasMicrophonePermission = false;
         app.Load("BootScene");
-        app.StepUntil(() => app.IsShown("BootPopup"));
-        Assert.Equal("دسترسی به میکروفون", app.Text("TitleText"));
+        for (var attempt = 1; attempt <= 3; attempt++)
+        {
+            app.StepUntil(() => app.IsShown("BootPopup") && app.Text("TitleText") == "دسترسی به میکروفون", what: "attempt " + attempt);
+            app.Click("BootPopupButton");
+            Assert.Equal(attempt, app.System.SettingsOpened);
+            // The player comes back from the settings without granting it: the attempt gives up after its 120 s.
+            app.Advance(121);
+        }
+        app.StepUntil(() => app.IsShown("BootPopup") && app.Text("TitleText") == "Audio Permission", what: "the refusal");
+        Assert.False(app.IsShown("LoginPanel"));
 
-        app.Click("BootPopupButton");
-        Assert.Equal(1, app.System.SettingsOpened);
         app.System.HasMicrophonePermission = true;
-        app.Engine.SetFocus(true);
+        app.Click("BootPopupButton");
         app.StepUntil(() => app.IsShown("LoginPanel"));
     }
 

@@ -1,22 +1,12 @@
-using System.Numerics;
-using Quillmoor.Engine.Scenes;
+using Game.Client.Lobby;
+using Quillmoor.Core.Services;
+using Quillmoor.Lobby.Network;
 using Quillmoor.Lobby.UI;
 
 namespace Quillmoor.Client.Tests.Cafe;
 
 public sealed class RoomSeatTests
 {
-    private sealed class MenuRecorder : Component, IPlayerContextMenu
-    {
-        public List<string> Opened { get; } = [];
-
-        public void OpenMenu(long targetId, long localPlayerId, Vector2 position) => Opened.Add($"{targetId} by {localPlayerId}");
-
-        public void CloseMenu()
-        {
-        }
-    }
-
     [Fact]
     public void A_free_seat_asks_first_and_yes_sits_there()
     {
@@ -60,20 +50,45 @@ public sealed class RoomSeatTests
     }
 
     [Fact]
-    public void A_taken_seat_opens_the_player_menu_even_from_a_hidden_place()
+    public void A_taken_seat_opens_the_scene_s_player_menu_even_from_a_hidden_place()
     {
         using var rig = new CafeRig();
-        var hidden = new GameObject(rig.App.Engine, "MenuHolder", rig.Room.GameObject);
-        hidden.SetActive(false);
-        var menu = new GameObject(rig.App.Engine, "Menu", hidden).AddComponent<MenuRecorder>();
-        rig.Room.playerContextMenu = menu;
+        var menu = GameServices.Get<LobbyContextMenuUi_New>()!;
+        Assert.Same(menu, rig.Room.playerContextMenu);
+        menu.GameObject.SetActive(false);
+        var asked = new List<string>();
+        LobbyLocalEvents.Subscribe<ContextMenuRequested>(e => asked.Add($"{e.TargetPlayerId} by {e.LocalPlayerId}"));
         rig.Join(CafeJson.HostAndMe(mySeat: 4));
 
         rig.Click("Seat_1");
+        Assert.True(menu.GameObject.ActiveSelf);
+        // The rig has no backend, so the presenter's fetch fails and says so; the player dismisses it.
+        Assert.Equal(LobbyContextMenuUi_New.ErrorTitle + " | " + LobbyContextMenuUi_New.FetchFailed, rig.PopupText());
+        rig.Click("ConfirmButton");
         rig.Click("Seat_4");
 
-        Assert.Equal(["900 by 501", "501 by 501"], menu.Opened);
-        Assert.True(hidden.ActiveSelf);
+        Assert.Equal(["900 by 501", "501 by 501"], asked);
+    }
+
+    [Theory]
+    [InlineData("avatar")]
+    [InlineData("frame")]
+    public void The_local_look_s_loaders_inside_a_seat_leave_the_occupant_s_look_alone(string which)
+    {
+        using var rig = new CafeRig();
+        CosmeticsLook.SaveLocal("av_9", "fr_6");
+        rig.Join(CafeJson.HostAndMe(mySeat: 4));
+        var image = which == "avatar" ? rig.Seat(1).imgPlayerAvatar! : rig.Seat(1).imgPlayerFrame!;
+        var occupants = image.Sprite;
+        Assert.NotNull(occupants);
+
+        if (which == "avatar")
+            image.GameObject.AddComponent<AvatarLoader>();
+        else
+            image.GameObject.AddComponent<FrameLoader>();
+        rig.App.Step(2);
+
+        Assert.Same(occupants, image.Sprite);
     }
 
     [Theory]

@@ -28,7 +28,7 @@ public sealed class PopupTests
     {
         using var app = new TestApp();
         app.Load("BootScene");
-        UiBlocker.Instance!.Show("لطفاً صبر کنید");
+        UiBlocker.Instance!.Show("لطفاً صبر کنید", UiBlocker.Instance);
         app.Step();
         Assert.True(app.IsShown("SpinnerPanel"));
         PopupHelper.Error("خطا رخ داد");

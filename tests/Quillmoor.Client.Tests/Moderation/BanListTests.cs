@@ -91,7 +91,7 @@ public sealed class BanListTests
     public void Unbanning_asks_first_then_lifts_the_ban_in_this_lobby_and_fetches_the_list_again()
     {
         using var stage = new ModerationStage(permissions: Host);
-        var confirm = new GameObject(stage.App.Engine, "Confirm").AddComponent<CafeConfirmDialog>();
+        var confirm = stage.Room.confirmDialog!;
         stage.BanList.Open();
         stage.Reply(TwoBans);
         stage.App.Click("btnUnban");
@@ -99,7 +99,7 @@ public sealed class BanListTests
         Assert.Equal("ListBans", stage.LastAction);
 
         confirm.OnYes();
-        Assert.Equal("""{"action":"UnbanPlayer","requestId":"3","data":{"lobbyId":5,"banId":31}}""", stage.Server.Sent[^1]);
+        Assert.Equal(("UnbanPlayer", """{"lobbyId":5,"banId":31}"""), (stage.LastAction, stage.LastSent["data"]!.ToJsonString()));
         stage.Reply("""{"success":true}""");
         Assert.Equal("ListBans", stage.LastAction);
         stage.Reply("""{"success":true,"items":[]}""");
@@ -117,7 +117,10 @@ public sealed class BanListTests
         stage.Reply(TwoBans);
         stage.App.Click("btnUnban");
         if (reply is not null)
+        {
+            stage.App.Click("btnConfirmDialogYes");
             stage.Reply(reply);
+        }
         Assert.True(stage.PopupShown(out var shownTitle, out var shownMessage));
         Assert.Equal((title, message), (shownTitle, shownMessage));
         Assert.Equal(2, stage.BanList.Rows.Count);

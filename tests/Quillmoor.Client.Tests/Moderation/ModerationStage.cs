@@ -10,14 +10,14 @@ using Quillmoor.Lobby.Network;
 using Quillmoor.Lobby.Services;
 using Quillmoor.Lobby.UI;
 using Quillmoor.Modules.Identity.Profile;
-using Quillmoor.Scenes;
 using Quillmoor.TestSupport.App;
 
 namespace Quillmoor.Client.Tests.Moderation;
 
 /// <summary>
-/// The room's moderation overlays on a screen of their own, for a signed-in player in lobby 5. The
-/// test plays the lobby server with literal JSON over the fake socket and the backend over fake HTTP.
+/// The cafe's scene as the app builds it (the room with its moderation overlays and lobby services), for
+/// a signed-in player in lobby 5. The test plays the lobby server with literal JSON over the fake socket
+/// and the backend over fake HTTP.
 /// </summary>
 internal sealed class ModerationStage : IDisposable
 {
@@ -32,18 +32,20 @@ internal sealed class ModerationStage : IDisposable
         ApiClientTests.Client(App);
         GameServices.Register(new ProfileApiService());
         Session = LobbySessionManager.EnsureExists();
-        App.Step();
+        App.Load(LobbyRoomOpener.CafeScene);
         Session.Connect(SocketRig.Token, SocketRig.Url);
         Server.AcceptConnection();
         App.Step();
-        var shell = ScreenShell.Create(App.Engine.Scenes.Active, "ModerationStage");
-        LobbyServicesBuilder.Place(App.Engine);
-        Menu = ModerationOverlaysBuilder.Build(shell.Root);
+        Room = GameServices.Get<LobbyRoomPanelController_New>()!;
+        Menu = GameServices.Get<LobbyContextMenuUi_New>()!;
         Popup = GameServices.Get<CafeProfilePopup>()!;
         BanList = GameServices.Get<CafeBanListPanel>()!;
         Duration = GameServices.Get<CafeBanDurationDialog>()!;
         App.Step();
         Join(permissions ?? """["cafe.kick","cafe.ban","cafe.unban","cafe.ban.list","cafe.report.write","cafe.profile.view"]""");
+        // The lobby list shows the room after a join; the overlays and dialogs live over it.
+        Room.OpenRoom();
+        App.Step(2);
         LobbyLocalEvents.Subscribe<ContextMenuClosed>(e => Heard.Add("closed " + e.TargetPlayerId));
         LobbyLocalEvents.Subscribe<LobbyEvents.ContextMenuAction>(e => Heard.Add(e.ActionName + " " + e.TargetPlayerId));
         LobbyLocalEvents.Subscribe<ContextMenuFailed>(e => Heard.Add("failed " + e.Error));
@@ -52,6 +54,8 @@ internal sealed class ModerationStage : IDisposable
     public TestApp App { get; }
 
     public LobbySessionManager Session { get; }
+
+    public LobbyRoomPanelController_New Room { get; }
 
     public LobbyContextMenuUi_New Menu { get; }
 

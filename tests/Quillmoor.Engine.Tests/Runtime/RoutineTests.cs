@@ -152,6 +152,64 @@ public sealed class RoutineTests
         }
     }
 
+    [Theory]
+    [InlineData("stop")]
+    [InlineData("destroy owner")]
+    [InlineData("inner throws")]
+    public void A_routine_that_ends_midway_runs_the_finally_blocks_of_every_level(string how)
+    {
+        using var host = new TestHost();
+        var thing = new GameObject("Thing");
+        var owner = thing.AddComponent<Recorder>();
+        var released = new List<string>();
+        var routine = owner.StartRoutine(Outer());
+        host.Step(2);
+
+        switch (how)
+        {
+            case "stop": owner.StopRoutine(routine); break;
+            case "destroy owner": GameObject.Destroy(thing); break;
+            default: _fail = true; break;
+        }
+        host.Step(2);
+
+        Assert.False(routine.IsRunning);
+        Assert.Equal(["inner", "outer"], released);
+        if (how == "inner throws")
+            Assert.Contains("inner broke", Assert.Single(host.TakeErrors()));
+
+        IEnumerator Outer()
+        {
+            try
+            {
+                yield return Inner();
+            }
+            finally
+            {
+                released.Add("outer");
+            }
+        }
+
+        IEnumerator Inner()
+        {
+            try
+            {
+                while (true)
+                {
+                    if (_fail)
+                        throw new InvalidOperationException("inner broke");
+                    yield return null;
+                }
+            }
+            finally
+            {
+                released.Add("inner");
+            }
+        }
+    }
+
+    private bool _fail;
+
     [Fact]
     public void A_routine_on_an_inactive_object_does_not_start()
     {

@@ -16,14 +16,14 @@ public sealed partial class LoginManager
             PopupHelper.Error(code.Length == 0 ? LoginTexts.CodeEmpty : LoginTexts.CodeLength);
             return;
         }
-        StartRoutine(Verify(code));
+        StartRoutine(Guarded(Verify(code)));
     }
 
     public void OnResendOtpButton()
     {
         if (_isBusy)
             return;
-        StartRoutine(Resend());
+        StartRoutine(Guarded(Resend()));
     }
 
     private IEnumerator Verify(string code)
@@ -31,7 +31,7 @@ public sealed partial class LoginManager
         if (Client() is not { } client)
             yield break;
         _isBusy = true;
-        UiBlocker.Instance?.Show(LoginTexts.PleaseWait);
+        UiBlocker.Instance?.Show(LoginTexts.PleaseWait, this);
         var endpoint = _currentOtpFlow switch
         {
             OtpFlow.RecoverUsername => "/api/auth/username/verify-otp",
@@ -84,7 +84,7 @@ public sealed partial class LoginManager
         if (Client() is not { } client)
             yield break;
         _isBusy = true;
-        UiBlocker.Instance?.Show(LoginTexts.Resending);
+        UiBlocker.Instance?.Show(LoginTexts.Resending, this);
         var endpoint = _currentOtpFlow switch
         {
             OtpFlow.RecoverUsername => "/api/auth/username/send-otp",

@@ -13,7 +13,7 @@ public sealed partial class LoginManager
         }
         _pendingPhone = phone;
         _currentOtpFlow = OtpFlow.ResetPassword;
-        StartRoutine(SendRecoveryCode("/api/auth/password/send-otp", new SendCodeRequest { PhoneNumber = phone }));
+        StartRoutine(Guarded(SendRecoveryCode("/api/auth/password/send-otp", new SendCodeRequest { PhoneNumber = phone })));
     }
 
     public void OnForgotUsernameButton()
@@ -26,7 +26,7 @@ public sealed partial class LoginManager
         }
         _pendingPhone = phone;
         _currentOtpFlow = OtpFlow.RecoverUsername;
-        StartRoutine(SendRecoveryCode("/api/auth/username/send-otp", new UsernameSendOtpRequest { PhoneNumber = phone }));
+        StartRoutine(Guarded(SendRecoveryCode("/api/auth/username/send-otp", new UsernameSendOtpRequest { PhoneNumber = phone })));
     }
 
     public void OnResetPasswordButton()
@@ -43,7 +43,7 @@ public sealed partial class LoginManager
             PopupHelper.Error(problem);
             return;
         }
-        StartRoutine(ResetPassword(password));
+        StartRoutine(Guarded(ResetPassword(password)));
     }
 
     /// <summary>User-name recovery in the query form; its values are percent-encoded.</summary>
@@ -51,7 +51,7 @@ public sealed partial class LoginManager
     {
         if (Client() is not { } client)
             yield break;
-        UiBlocker.Instance?.Show(LoginTexts.RecoveringUsername);
+        UiBlocker.Instance?.Show(LoginTexts.RecoveringUsername, this);
         var endpoint = "/api/auth/username/verify-otp?phoneNumber=" + Uri.EscapeDataString(_pendingPhone) + "&otp=" + Uri.EscapeDataString(code.Trim());
         string? reply = null, failure = null;
         yield return client.Post(endpoint, new { }, ok => reply = ok, error => failure = error);
@@ -67,7 +67,7 @@ public sealed partial class LoginManager
         if (Client() is not { } client)
             yield break;
         _isBusy = true;
-        UiBlocker.Instance?.Show(LoginTexts.PleaseWait);
+        UiBlocker.Instance?.Show(LoginTexts.PleaseWait, this);
         string? reply = null, failure = null;
         yield return client.Post(endpoint, request, ok => reply = ok, error => failure = error);
         UiBlocker.Instance?.Hide();
@@ -83,7 +83,7 @@ public sealed partial class LoginManager
         if (Client() is not { } client)
             yield break;
         _isBusy = true;
-        UiBlocker.Instance?.Show(LoginTexts.ChangingPassword);
+        UiBlocker.Instance?.Show(LoginTexts.ChangingPassword, this);
         string? reply = null, failure = null;
         yield return client.Post("/api/auth/password/reset", new ResetPasswordRequest { PhoneNumber = _pendingPhone, NewPassword = password },
             ok => reply = ok, error => failure = error);

@@ -36,7 +36,7 @@ public sealed partial class LoginManager
         _pendingBirthDate = SolarHijriDate.ToGregorianText(year, month, day);
         _pendingGender = GenderFemaleToggle is { IsOn: true } ? 2 : 1;
         _currentOtpFlow = OtpFlow.Register;
-        StartRoutine(Register());
+        StartRoutine(Guarded(Register()));
     }
 
     private IEnumerator Register()
@@ -44,7 +44,7 @@ public sealed partial class LoginManager
         if (_isBusy || Client() is not { } client)
             yield break;
         _isBusy = true;
-        UiBlocker.Instance?.Show(LoginTexts.CheckingDetails);
+        UiBlocker.Instance?.Show(LoginTexts.CheckingDetails, this);
         string? reply = null, failure = null;
         yield return client.Post("/api/auth/register/check", new RegisterCheckRequest { Username = _pendingUsername, PhoneNumber = _pendingPhone },
             ok => reply = ok, error => failure = error);

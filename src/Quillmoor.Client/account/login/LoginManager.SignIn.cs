@@ -17,7 +17,7 @@ public sealed partial class LoginManager
             _isBusy = false;
             return;
         }
-        StartRoutine(SignIn(username, password));
+        StartRoutine(Guarded(SignIn(username, password)));
     }
 
     private IEnumerator SignIn(string username, string password)
@@ -27,7 +27,7 @@ public sealed partial class LoginManager
             _isBusy = false;
             yield break;
         }
-        UiBlocker.Instance?.Show(LoginTexts.SigningIn);
+        UiBlocker.Instance?.Show(LoginTexts.SigningIn, this);
         string? reply = null, failure = null;
         yield return client.Post("/api/auth/login", new LoginRequest { Username = username, Password = password, deviceInfo = DeviceModel() },
             ok => reply = ok, error => failure = error);

@@ -148,6 +148,36 @@ public sealed partial class LoginManager : Component
 
     public void EnterGame() => Engine.Scenes.LoadScene("BootScene");
 
+    /// <summary>A screen that goes away mid-request is no longer busy and takes its busy overlay with it.</summary>
+    protected override void OnDisable()
+    {
+        _isBusy = false;
+        UiBlocker.Instance?.Release(this);
+    }
+
+    /// <summary>
+    /// Runs one request of the screen. Each ends its own busy state on its normal roads; this is the road
+    /// of a request that failed or was stopped midway, which would otherwise leave the buttons dead under
+    /// the overlay.
+    /// </summary>
+    private System.Collections.IEnumerator Guarded(System.Collections.IEnumerator work)
+    {
+        var finished = false;
+        try
+        {
+            yield return work;
+            finished = true;
+        }
+        finally
+        {
+            if (!finished)
+            {
+                _isBusy = false;
+                UiBlocker.Instance?.Release(this);
+            }
+        }
+    }
+
     private void ClearFields()
     {
         foreach (var field in new[] { RegisterDisplayNameInput, RegisterUsernameInput, RegisterPhoneInput, RegisterPasswordInput,

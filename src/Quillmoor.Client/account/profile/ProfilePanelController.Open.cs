@@ -44,26 +44,35 @@ public sealed partial class ProfilePanelController
         ClearHeader();
         SetTabsVisible(_ => false);
         if (UiBlocker.Instance is { } blocker)
-            blocker.Show(Loading);
+            blocker.Show(Loading, this);
         else
             UiText.Set(txtDisplayName, Loading);
         Reveal();
-        if (GameServices.Get<ProfileApiService>(silent: true) is not { } service)
+        try
         {
+            if (GameServices.Get<ProfileApiService>(silent: true) is not { } service)
+            {
+                UiBlocker.Instance?.Hide();
+                ShowError(NoService);
+                yield break;
+            }
+            PublicProfileDto? profile = null;
+            string? error = null;
+            yield return service.FetchPublicProfile(playerId, p => profile = p, e => error = e);
+            if (serial != _openSerial)
+                yield break;
             UiBlocker.Instance?.Hide();
-            ShowError(NoService);
-            yield break;
+            if (string.IsNullOrEmpty(error) && profile is not null)
+                Show(profile, isSelf);
+            else
+                ShowError(string.IsNullOrEmpty(error) ? ProfileApiService.Missing : error);
         }
-        PublicProfileDto? profile = null;
-        string? error = null;
-        yield return service.FetchPublicProfile(playerId, p => profile = p, e => error = e);
-        if (serial != _openSerial)
-            yield break;
-        UiBlocker.Instance?.Hide();
-        if (string.IsNullOrEmpty(error) && profile is not null)
-            Show(profile, isSelf);
-        else
-            ShowError(string.IsNullOrEmpty(error) ? ProfileApiService.Missing : error);
+        finally
+        {
+            // A load that failed midway leaves no overlay; a newer open keeps its own.
+            if (serial == _openSerial)
+                UiBlocker.Instance?.Release(this);
+        }
     }
 
     private void Show(PublicProfileDto profile, bool isSelf)

@@ -92,12 +92,20 @@ public sealed partial class ProfilePanelController : Component
         StartRoutine(Open(playerId, isSelf: false, ++_openSerial));
     }
 
+    /// <summary>Hides the panel; a load still under way is dropped, and its busy overlay with it.</summary>
     public void Close()
     {
         _activeTab?.OnClose();
         _activeTab = null;
         _openSerial++;
+        UiBlocker.Instance?.Release(this);
         Hide();
+    }
+
+    protected override void OnDisable()
+    {
+        _openSerial++;
+        UiBlocker.Instance?.Release(this);
     }
 
     public void ShowBlocked()

@@ -59,6 +59,7 @@ public sealed class LobbyScenarioCatalog : Component
                 Log.Warning("[ScenarioCatalog] parse " + e.Message + " body=" + body);
             }
         }
+        // .ci/e2e waits for this line: change its words only together with the script.
         Log.Info($"[ScenarioCatalog] Loaded {Scenarios.Count} scenarios");
         GameEngine.Current.State.Get<Listeners>().Loaded?.Invoke();
     }

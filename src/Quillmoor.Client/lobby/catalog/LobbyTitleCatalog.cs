@@ -46,6 +46,7 @@ public sealed partial class LobbyTitleCatalog : Component
                 Log.Warning("[TitleCatalog] parse " + e.Message);
             }
         }
+        // .ci/e2e waits for this line: change its words only together with the script.
         Log.Info($"[TitleCatalog] Loaded {Titles.Count} titles");
         GameEngine.Current.State.Get<Listeners>().Loaded?.Invoke();
     }

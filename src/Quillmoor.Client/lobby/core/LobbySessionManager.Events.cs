@@ -34,6 +34,7 @@ public sealed partial class LobbySessionManager
     private void OnKicked(LobbyEvents.Kicked evt)
     {
         DisconnectVoice();
+        // .ci/e2e waits for this line: change its words only together with the script.
         Log.Info($"[LobbySessionManager] Removed from lobby {State.CurrentLobbyId}");
         ErrorCenter.Report(KickedErrorCode, ErrorSeverity.Warning, string.IsNullOrEmpty(evt.Message) ? "kicked" : evt.Message);
         ClearSavedLobby();
@@ -73,6 +74,7 @@ public sealed partial class LobbySessionManager
             if (seatNumber > 0 && State.Seats.Count >= seatNumber)
                 State.Seats[seatNumber - 1].Occupy(playerId, member.DisplayName);
         }
+        // .ci/e2e waits for this line: change its words only together with the script.
         Log.Info($"[LobbySessionManager] Player {playerId} on seat {seatNumber}");
         LobbyLocalEvents.Publish(new LobbyEvents.SeatChanged(playerId, seatNumber, seatNumber > 0));
     }
@@ -80,6 +82,7 @@ public sealed partial class LobbySessionManager
     /// <summary>The log names the sender alone: what people write stays out of it.</summary>
     private void OnChatMessage(long playerId, string message, string displayName)
     {
+        // .ci/e2e waits for this line: change its words only together with the script.
         Log.Info($"[LobbySessionManager] Chat from player {playerId}");
         LobbyLocalEvents.Publish(new LobbyEvents.ChatMessageReceived(playerId, message, displayName));
     }

@@ -47,6 +47,7 @@ public sealed partial class LobbySessionManager
         ApplyResultSnapshot(reply);
         if (State.CurrentLobbyId > 0)
         {
+            // .ci/e2e waits for this line: change its words only together with the script.
             Log.Info($"[LobbySessionManager] Joined lobby {State.CurrentLobbyId}");
             RememberLobby(State.CurrentLobbyId);
         }

@@ -54,6 +54,7 @@ public sealed partial class LobbySessionManager : Component, ILobbyLink
         if (!OnlyInstance.Claim(this, surviveSceneLoads: true))
             return;
         GameServices.Register<ILobbyLink>(this);
+        LogoutParticipants.Register(this);
         State.AddSeats();
         _lobbyService = GameObject.AddComponent<LobbyService>();
         _lobbyService.OnStateReceived += OnLobbyStateReceived;
@@ -78,6 +79,7 @@ public sealed partial class LobbySessionManager : Component, ILobbyLink
     {
         LobbyLocalEvents.Unsubscribe<LobbyEvents.ContextMenuAction>(OnContextMenuAction);
         LobbyLocalEvents.Unsubscribe<LobbyEvents.PresenceChanged>(OnPresenceChanged);
+        LogoutParticipants.Unregister(this);
         if (_lobbyService.IsAlive())
             _lobbyService!.Disconnect().IgnoreOutcome();
     }

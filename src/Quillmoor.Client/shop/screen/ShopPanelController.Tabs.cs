@@ -49,6 +49,7 @@ public sealed partial class ShopPanelController
         else
             emptyState?.SetActive(false);
         gridScroll?.ScrollTo(0);
+        // .ci/e2e waits for this line: change its words only together with the script.
         Log.Info($"[Shop] Tab {itemType}: {shown} items");
     }
 

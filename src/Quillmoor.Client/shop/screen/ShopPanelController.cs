@@ -106,8 +106,7 @@ public sealed partial class ShopPanelController : Component, IShopPanel
     /// <summary>A screen that goes away while it waits lifts its own busy overlay.</summary>
     protected override void OnDisable()
     {
-        if (_blocking)
-            HideBlocker();
+        HideBlocker();
     }
 
     public void Open()
@@ -128,10 +127,16 @@ public sealed partial class ShopPanelController : Component, IShopPanel
     public IEnumerator TabLoad(int type)
     {
         ShowBlocker(ShopTexts.Loading);
-        if (Store() is { } store)
-            yield return store.RefreshItems(type);
-        RebuildOwnedSetFromServerItems();
-        HideBlocker();
+        try
+        {
+            if (Store() is { } store)
+                yield return store.RefreshItems(type);
+            RebuildOwnedSetFromServerItems();
+        }
+        finally
+        {
+            HideBlocker();
+        }
         ShowTab(type);
     }
 
@@ -141,8 +146,14 @@ public sealed partial class ShopPanelController : Component, IShopPanel
         if (Store() is not { BootSynced: false } store)
             yield break;
         ShowBlocker(ShopTexts.Syncing);
-        yield return store.SyncAll();
-        HideBlocker();
+        try
+        {
+            yield return store.SyncAll();
+        }
+        finally
+        {
+            HideBlocker();
+        }
         Redraw();
     }
 
@@ -158,13 +169,15 @@ public sealed partial class ShopPanelController : Component, IShopPanel
     private void ShowBlocker(string text)
     {
         _blocking = true;
-        UiBlocker.Instance?.Show(text);
+        UiBlocker.Instance?.Show(text, this);
     }
 
     private void HideBlocker()
     {
+        if (!_blocking)
+            return;
         _blocking = false;
-        UiBlocker.Instance?.Hide();
+        UiBlocker.Instance?.Release(this);
     }
 
     private static void Toast(string text) => PopupHelper.Info(text);

@@ -35,6 +35,9 @@ internal sealed class LivePlayer : IDisposable
 
     public LobbySessionManager Session { get; private set; } = null!;
 
+    /// <summary>What the app put on the wire, in order: each request's path and bearer token, each socket's address.</summary>
+    public List<string> Heard { get; } = [];
+
     public LobbyStateData State => Session.State;
 
     /// <summary>Starts the app as a new run, signed in, and opens the lobby socket through the line.</summary>
@@ -43,9 +46,9 @@ internal sealed class LivePlayer : IDisposable
         _app = new TestApp(
             options: new AppOptions { ServerUrls = [_server] },
             preferencesPath: Path.Combine(_folder, "preferences.json"),
-            network: _http,
+            network: new Recorded(_http, Heard),
             dataDirectory: _folder,
-            socketNetwork: new SystemWebSocketFactory(new NetworkPolicy()));
+            socketNetwork: new RecordedSockets(new SystemWebSocketFactory(new NetworkPolicy()), Heard));
         Do(() =>
         {
             if (!TokenManager.HasLogin())

@@ -71,10 +71,13 @@ public sealed partial class CafeProfilePopup : Component
         LobbyLocalEvents.Subscribe<CafeProfilePopupFailed>(OnFailed);
     }
 
+    /// <summary>A popup that goes away while it waits takes its busy overlay with it.</summary>
     protected override void OnDisable()
     {
         LobbyLocalEvents.Unsubscribe<CafeProfilePopupReady>(OnReady);
         LobbyLocalEvents.Unsubscribe<CafeProfilePopupFailed>(OnFailed);
+        _waiting = false;
+        UiBlocker.Instance?.Release(this);
     }
 
     public void Show(long playerId)
@@ -92,7 +95,7 @@ public sealed partial class CafeProfilePopup : Component
         if (UiBlocker.Instance is { } blocker)
         {
             blocker.Hide();
-            blocker.Show(Fetching);
+            blocker.Show(Fetching, this);
         }
         SetVisible(false);
         LobbyLocalEvents.Publish(new CafeProfilePopupRequested(playerId));

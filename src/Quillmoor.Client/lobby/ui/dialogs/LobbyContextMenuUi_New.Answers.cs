@@ -40,6 +40,7 @@ public sealed partial class LobbyContextMenuUi_New
         Engine.Ui.EnsureLayout();
         SetPosition(_pendingScreenPos);
         GameObject.SetAsLastSibling();
+        // .ci/e2e waits for this line: change its words only together with the script.
         Log.Info(Text("[CTX-UI] Menu shown for target={0}", _targetPlayerId));
     }
 

@@ -90,10 +90,13 @@ public sealed partial class LobbyContextMenuUi_New : Component, IPlayerContextMe
         LobbyLocalEvents.Subscribe<ContextMenuFailed>(OnContextFailed);
     }
 
+    /// <summary>A menu that goes away while it waits (a kick, the lobby closing, a scene change) takes its busy overlay with it.</summary>
     protected override void OnDisable()
     {
         LobbyLocalEvents.Unsubscribe<ContextMenuReady>(OnContextReady);
         LobbyLocalEvents.Unsubscribe<ContextMenuFailed>(OnContextFailed);
+        _waiting = false;
+        UiBlocker.Instance?.Release(this);
     }
 
     public void OpenMenu(long targetPlayerId, long localPlayerId, Vector2 screenPosition)
@@ -116,7 +119,7 @@ public sealed partial class LobbyContextMenuUi_New : Component, IPlayerContextMe
         if (UiBlocker.Instance is { } blocker)
         {
             blocker.Hide();
-            blocker.Show(Fetching);
+            blocker.Show(Fetching, this);
         }
         LobbyLocalEvents.Publish(new ContextMenuRequested(targetPlayerId, localPlayerId, screenPosition));
     }

@@ -130,6 +130,7 @@ public sealed partial class CreateLobbyPanelController_New
             return;
         }
         createLobbyPanel?.SetActive(false);
+        // .ci/e2e waits for this line: change its words only together with the script.
         Log.Info($"[Create] cafe open lobby={session.State.CurrentLobbyId} members={session.State.Members.Count}");
         LobbyRoomScreen.Open(lobbyRoomPanel, Engine);
     }

@@ -113,6 +113,7 @@ public sealed partial class LobbySettingsPanelController_New
             CafeErrorPresenter.Show(SettingsTitle, code, reply.Member("error").AsText() ?? reply.Member("message").AsText());
             return;
         }
+        // .ci/e2e waits for this line: change its words only together with the script.
         Log.Info("[ApplySettings] DONE");
         ClosePanel();
     }

@@ -89,6 +89,7 @@ public sealed partial class LobbyListPanelController_New
         var code = session.LastJoinErrorCode;
         // A command that failed on its way (no reply in time, the socket gone) is a connection failure.
         var message = code == LobbySessionManager.ExceptionCode ? ApiErrorParser.NoConnection : session.LastJoinErrorMessage;
+        // .ci/e2e waits for this line: change its words only together with the script.
         Log.Info($"[LobbyList] Join {lobbyId} failed: {code}");
         CafeErrorPresenter.Show(JoinTitle, code, message);
     }

@@ -56,6 +56,7 @@ public sealed partial class LobbyListPanelController_New
         foreach (var card in e.Lobbies ?? [])
             AddRow(card);
         emptyState?.SetActive(_rows == 0);
+        // .ci/e2e waits for this line: change its words only together with the script.
         Log.Info($"[LobbyList] Section {SelectedSection.Id}: {_rows} lobbies");
     }
 

@@ -145,6 +145,7 @@ public sealed partial class LobbyRoomPanelController_New
         if (FindSeatOfOccupant(playerId) is not { } seat)
             return;
         seat.ShowSocialOverlay(kind ?? "", sprite);
+        // .ci/e2e waits for this line: change its words only together with the script.
         Log.Info($"[React] shown type={kind} emoji={emojiId} on player {playerId}");
     }
 

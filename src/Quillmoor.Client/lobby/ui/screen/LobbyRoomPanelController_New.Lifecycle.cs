@@ -28,11 +28,10 @@ public sealed partial class LobbyRoomPanelController_New
         BindButtons();
         Show(panelSeatConfirmation, false);
 
-        var scenes = Engine.Scenes;
-        banListPanel ??= scenes.FindFirst<IBanListPanel>(includeInactive: true);
-        confirmDialog ??= scenes.FindFirst<CafeConfirmDialog>(includeInactive: true);
-        banDurationDialog ??= scenes.FindFirst<IBanDurationDialog>(includeInactive: true);
-        reportDialog ??= scenes.FindFirst<CafeReportDialog>(includeInactive: true);
+        ConfirmDialog();
+        ReportDialog();
+        BanDurationDialog();
+        BanListPanel();
         if (imgSeatPreview is null && behindGlassLock is not null)
             imgSeatPreview = behindGlassLock.GetComponentInChildren<Engine.UI.Image>(includeInactive: true);
 
@@ -43,8 +42,8 @@ public sealed partial class LobbyRoomPanelController_New
 
     protected override void OnEnable()
     {
-        playerContextMenu?.CloseMenu();
-        Subscribe();
+        ContextMenu()?.CloseMenu();
+        Listen(true);
         LobbyScenarioCatalog.Loaded += OnScenariosLoaded;
         BindVoiceUi();
         BindActiveSpeakers();
@@ -57,11 +56,11 @@ public sealed partial class LobbyRoomPanelController_New
 
     protected override void OnDisable()
     {
-        Unsubscribe();
+        Listen(false);
         LobbyScenarioCatalog.Loaded -= OnScenariosLoaded;
         UnbindVoiceUi();
         UnbindActiveSpeakers();
-        playerContextMenu?.CloseMenu();
+        ContextMenu()?.CloseMenu();
         CloseOverlays();
         Guard(() => VoiceSession()?.Disconnect(), "voice");
         _voiceLobbyId = 0;
@@ -69,7 +68,7 @@ public sealed partial class LobbyRoomPanelController_New
 
     protected override void OnDestroy()
     {
-        Unsubscribe();
+        Listen(false);
         if (ReferenceEquals(GameServices.Get<ILobbyRoomPanel>(silent: true), this))
             GameServices.Unregister<ILobbyRoomPanel>();
     }
@@ -83,23 +82,12 @@ public sealed partial class LobbyRoomPanelController_New
     /// <summary>Closes the profile and every dialog of the room, each on its own, so one failing leaves the others.</summary>
     private void CloseOverlays()
     {
-        Guard(() => { if (GameServices.Get<ProfilePanelController>(silent: true) is { IsDestroyed: false } profile) profile.Close(); }, "profile");
+        Guard(() => ProfilePanel()?.Close(), "profile");
         Guard(() => ConfirmDialog()?.Hide(), "confirm");
         Guard(() => BanDurationDialog()?.Hide(), "ban duration");
         Guard(() => ReportDialog()?.Hide(), "report");
         Guard(() => BanListPanel()?.Close(), "ban list");
     }
-
-    private CafeConfirmDialog? ConfirmDialog() => Alive(confirmDialog) ?? Alive(GameServices.Get<CafeConfirmDialog>(silent: true));
-
-    private CafeReportDialog? ReportDialog() => Alive(reportDialog) ?? Alive(GameServices.Get<CafeReportDialog>(silent: true));
-
-    private IBanDurationDialog? BanDurationDialog() => Alive(banDurationDialog) ?? Alive(GameServices.Get<IBanDurationDialog>(silent: true));
-
-    private IBanListPanel? BanListPanel() => Alive(banListPanel) ?? Alive(GameServices.Get<IBanListPanel>(silent: true));
-
-    /// <summary>A destroyed component counts as none.</summary>
-    private static T? Alive<T>(T? candidate) where T : class => candidate is Component { IsDestroyed: true } ? null : candidate;
 
     private static void Guard(Action step, string what)
     {

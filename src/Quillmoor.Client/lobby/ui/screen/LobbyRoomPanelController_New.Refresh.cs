@@ -50,6 +50,7 @@ public sealed partial class LobbyRoomPanelController_New
             ApplyBehindGlass(state);
             if (cafeLayout is not null)
             {
+                // .ci/e2e waits for this line: change its words only together with the script.
                 Log.Info("[RefreshUI] APPLY-SKINS: " + string.Format(CultureInfo.InvariantCulture, "state.bg={0} state.seat={1} state.table={2} state.host={3}",
                     state.BackgroundSkin, state.SeatDesign, state.TableDesign, state.HostTableDesign));
             }
@@ -87,7 +88,7 @@ public sealed partial class LobbyRoomPanelController_New
             cafeLayout?.ForceRebuild();
             ClearChat();
             hudQueue?.Clear();
-            playerContextMenu?.CloseMenu();
+            ContextMenu()?.CloseMenu();
             _pendingSeatNumber = 0;
             foreach (var panel in new[] { panelSeatConfirmation, panelGodRequest, panelGameSlotSwapRequest, panelSwapConfirm, panelCloseLobbyConfirmation })
                 Show(panel, false);

@@ -16,6 +16,7 @@ public sealed partial class LobbyRoomPanelController_New
 
     private void ShowGodRequest(long fromId, string? name, int godSeat)
     {
+        // .ci/e2e waits for this line: change its words only together with the script.
         Log.Info($"[LobbyPanel] Narrator request from player {fromId}");
         _godRequesterId = fromId;
         _godSeat = godSeat > 0 ? godSeat : LobbyGameSlotUi.Narrator1;
@@ -41,6 +42,7 @@ public sealed partial class LobbyRoomPanelController_New
             return;
         if (e.GameSeat > 0 && member.GameSeatNumber != e.GameSeat)
             return;
+        // .ci/e2e waits for this line: change its words only together with the script.
         Log.Info($"[LobbyPanel] Game seat swap asked by player {e.FromPlayerId}");
         _pendingGameSwapFromId = e.FromPlayerId;
         var name = string.IsNullOrEmpty(e.FromName) ? SomePlayer : e.FromName;

@@ -19,12 +19,12 @@ public sealed partial class LobbyRoomPanelController_New
         Guard(() => VoiceSession()?.Disconnect(), "voice");
         // Coming back to this lobby must join its voice room again.
         _voiceLobbyId = 0;
-        playerContextMenu?.CloseMenu();
+        ContextMenu()?.CloseMenu();
         CloseOverlays();
         hudQueue?.Clear();
         lobbyRoomPanel?.SetActive(false);
 
-        var menu = GameServices.Get<MainMenuController>(silent: true) is { IsDestroyed: false } live ? live : null;
+        var menu = MainMenu();
         if (lobbyListPanel is not null)
         {
             lobbyListPanel.SetActive(true);
@@ -47,7 +47,7 @@ public sealed partial class LobbyRoomPanelController_New
     public void OpenRoom()
     {
         lobbyListPanel?.SetActive(false);
-        if (GameServices.Get<MainMenuController>(silent: true) is { IsDestroyed: false, homeRoot: { } home })
+        if (MainMenu() is { homeRoot: { } home })
             home.SetActive(false);
         (lobbyRoomPanel ?? GameObject).SetActive(true);
     }
@@ -63,12 +63,11 @@ public sealed partial class LobbyRoomPanelController_New
     public void OpenBanList()
     {
         Log.Info("[LobbyPanel] OpenBanList called");
-        banListPanel = Alive(banListPanel) ?? Engine.Scenes.FindFirst<IBanListPanel>(includeInactive: true);
-        if (banListPanel is not null)
+        if (BanListPanel() is { } list)
         {
-            if (banListPanel is Component { GameObject.ActiveSelf: false } panel)
+            if (list is Component { GameObject.ActiveSelf: false } panel)
                 panel.GameObject.SetActive(true);
-            banListPanel.Open();
+            list.Open();
             return;
         }
         Log.Warning("[LobbyPanel] CafeBanListPanel not found in scene");

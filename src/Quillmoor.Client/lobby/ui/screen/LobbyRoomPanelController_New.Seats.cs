@@ -20,8 +20,7 @@ public sealed partial class LobbyRoomPanelController_New
             return;
         if (FindSeatUi(seatNumber) is { } seat && seat.GetOccupantId() > 0)
         {
-            var menu = Alive(playerContextMenu) ?? Engine.Scenes.FindFirst<IPlayerContextMenu>(includeInactive: true);
-            if (menu is null)
+            if (ContextMenu() is not { } menu)
                 return;
             menu.CloseMenu();
             if (menu is Component component)

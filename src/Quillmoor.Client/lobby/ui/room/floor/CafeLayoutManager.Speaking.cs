@@ -47,6 +47,7 @@ public sealed partial class CafeLayoutManager
                 continue;
             var speaking = activeIds is not null && activeIds.Contains(occupant);
             if (speaking)
+                // .ci/e2e waits for this line: change its words only together with the script.
                 Log.Info($"[Layout] seat {i} (player {occupant}) speaking");
             _seatUis[i].SetSpeakingLevel(speaking ? HeardLevel : 0);
         }

@@ -53,6 +53,7 @@ public sealed class LobbyGameSlotUi : Component
     public void SetEmpty()
     {
         if (occupantId != 0)
+            // .ci/e2e waits for this line: change its words only together with the script.
             Log.Info($"[GameSeats] seat {slotNumber} free");
         occupantId = 0;
         UiText.SetEmpty(txtName);
@@ -64,6 +65,7 @@ public sealed class LobbyGameSlotUi : Component
     public void SetOccupant(long id, string? name, bool ready)
     {
         if (occupantId != id)
+            // .ci/e2e waits for this line: change its words only together with the script.
             Log.Info($"[GameSeats] seat {slotNumber} held by player {id}");
         occupantId = id;
         UiText.Set(txtName, name);

@@ -13,7 +13,7 @@ namespace Quillmoor.Lobby.UI;
 /// counts, marks, speaking bars and short reaction overlays. Every reference may be missing; each
 /// operation then skips only that element.
 /// </summary>
-public sealed partial class LobbySeatUi : Component, IPointerClickHandler
+public sealed partial class LobbySeatUi : Component, IPointerClickHandler, Quillmoor.Modules.Lobby.ISeatWidget
 {
     private int _seatNumber;
     private long _occupantPlayerId;
