@@ -38,9 +38,9 @@ public sealed class FanOutCostTests
             return 0;
         }));
 
-        // The host's view and everyone else's: two frames (a frame's writing allocates about three
-        // times its size), besides building the snapshot itself; one frame for each member is far more.
-        Assert.True(change < 10 * oneFrame, $"a change in a lobby of {BenchSize} took {change} bytes; one snapshot frame is {oneFrame}");
+        // The host's view and everyone else's: two frames, each leaving only its own bytes behind,
+        // besides building the snapshot itself; a frame for each member would be many times more.
+        Assert.True(change < 6 * oneFrame, $"a change in a lobby of {BenchSize} took {change} bytes; one snapshot frame is {oneFrame}");
     }
 
     private const int BenchSize = CafeSeats.DefaultCafeSeats;
