@@ -27,7 +27,7 @@ internal static class FanOutFigures
         var server = new Uri(backend.Address);
         var accounts = await RegisterAsync(backend, Sizes[^1] * BenchLobby.Size);
         var lobbies = new List<BenchLobby>();
-        var rows = new List<(int Lobbies, Samples RoundTrips, double Offered, double Served, double ServerCores)>();
+        var rows = new List<(int Lobbies, Samples RoundTrips, double Offered, double Served, double ServerCores, double BenchCores)>();
         try
         {
             foreach (var size in Sizes)
@@ -37,11 +37,13 @@ internal static class FanOutFigures
                 await RunAsync(lobbies, WarmUp, new Samples());
                 var roundTrips = new Samples();
                 var cpu = backend.ServerCpu();
+                var ownCpu = Process.GetCurrentProcess().TotalProcessorTime;
                 var clock = Stopwatch.StartNew();
                 await RunAsync(lobbies, Timed, roundTrips);
                 var seconds = clock.Elapsed.TotalSeconds;
                 var cores = (backend.ServerCpu() - cpu).TotalSeconds / seconds;
-                rows.Add((size, roundTrips, size / Period.TotalSeconds, roundTrips.Count / seconds, cores));
+                var benchCores = (Process.GetCurrentProcess().TotalProcessorTime - ownCpu).TotalSeconds / seconds;
+                rows.Add((size, roundTrips, size / Period.TotalSeconds, roundTrips.Count / seconds, cores, benchCores));
             }
         }
         finally
@@ -52,7 +54,7 @@ internal static class FanOutFigures
         var measured = string.Join("; ", rows.Select(r =>
             $"{r.Lobbies}: median {Samples.Ms(r.RoundTrips.Median)}, p99 {Samples.Ms(r.RoundTrips.Percentile(99))}, " +
             $"{r.Served.ToString("0", CultureInfo.InvariantCulture)} of {r.Offered.ToString("0", CultureInfo.InvariantCulture)} commands/s served, " +
-            $"server {r.ServerCores.ToString("0.00", CultureInfo.InvariantCulture)} cores"));
+            $"server {r.ServerCores.ToString("0.00", CultureInfo.InvariantCulture)} cores, its players {r.BenchCores.ToString("0.00", CultureInfo.InvariantCulture)}"));
         var ratio = last.Median / rows[0].RoundTrips.Median;
         return new Figure(Name, $"{measured}; median at 50 against 10: {ratio.ToString("0.0", CultureInfo.InvariantCulture)}×", Reach,
             last.Median < 10 && last.Percentile(99) < 50);
