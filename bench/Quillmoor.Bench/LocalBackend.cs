@@ -27,6 +27,9 @@ internal sealed partial class LocalBackend : IDisposable
 
     public int ProcessId => _server.Id;
 
+    /// <summary>The server process's user and system CPU time so far.</summary>
+    public TimeSpan ServerCpu() => _server.CpuTime();
+
     public string Password => "tea-at-night";
 
     /// <summary>Registers a player and writes its login into the data folder, as the app keeps it after signing in.</summary>

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Quillmoor.Bench;
+using Quillmoor.Bench.Server;
 using Quillmoor.Bench.Voice;
 
 [assembly: System.Runtime.Versioning.SupportedOSPlatform("linux")]
@@ -17,6 +18,8 @@ foreach (var figure in Environment.GetEnvironmentVariable("BENCH_SKIP_ROOM") is 
 foreach (var figure in Environment.GetEnvironmentVariable("BENCH_SKIP_DESKTOP") is null ? DesktopFigures.Measure(repository) : [])
     Console.WriteLine(figure);
 foreach (var figure in Environment.GetEnvironmentVariable("BENCH_SKIP_VOICE") is null ? VoiceBench.Measure(repository) : [])
+    Console.WriteLine(figure);
+foreach (var figure in Environment.GetEnvironmentVariable("BENCH_SKIP_SERVER") is null ? ServerBench.Measure(repository) : [])
     Console.WriteLine(figure);
 Console.WriteLine();
 Console.WriteLine($"load average after the run {File.ReadAllText("/proc/loadavg").Split(' ')[0].ToString(CultureInfo.InvariantCulture)}");

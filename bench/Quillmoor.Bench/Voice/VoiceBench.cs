@@ -13,7 +13,7 @@ internal static class VoiceBench
         }
         catch (Exception e) when (e is TimeoutException or InvalidOperationException or IOException)
         {
-            return [Figure.NotMeasured("microphone to speaker on loopback", "median 120 ms, etc.", e.Message.Split('\n')[0])];
+            return [Figure.NotMeasured("microphone to speaker on loopback", "median 80 ms, etc.", e.Message.Split('\n')[0])];
         }
         finally
         {

@@ -13,7 +13,7 @@ namespace Quillmoor.Bench.Voice;
 internal static class VoiceFigures
 {
     private const string Name = "microphone to speaker on loopback";
-    private const string Reach = "median 120 ms; under 150 ms within 2 s of a 1 s stall; no gap with 18 talking";
+    private const string Reach = "median 80 ms; under 150 ms within 2 s of a 1 s stall; no gap with 18 talking";
     private const int TestRoom = 7;
     private const int Talkers = 18;
     private const double WarmUp = 3;
@@ -67,7 +67,7 @@ internal static class VoiceFigures
 
             figures.Add(new Figure(Name + ", one talker",
                 $"median {Ms(Median(steady))}, p95 {Ms(Percentile(steady, 95))}, slowest {Ms(Percentile(steady, 100))} over {steady.Count} bursts",
-                "median 120 ms", steady.Count > 0 && Median(steady) <= 120));
+                "median 80 ms", steady.Count > 0 && Median(steady) <= 80));
             figures.Add(Recovery(after, released, during, silent));
         }
 

@@ -3,6 +3,7 @@ namespace Quillmoor.Voice.Jitter;
 public sealed partial class JitterBuffer
 {
     private int _waited;
+    private long _underruns;
     private int _concealed;
     private int _excessFrames;
     private int _steadyFrames;
@@ -43,6 +44,19 @@ public sealed partial class JitterBuffer
             return JitterAction.Play;
         }
 
+        if (BufferedFrames == 0)
+        {
+            // Nothing after this turn has come either: the packet is late rather than lost. Fill
+            // the turn and keep waiting for it, which deepens the delay by one frame.
+            if (++_concealed > _options.MaxConcealedFrames)
+            {
+                _state = State.Idle;
+                return JitterAction.Silence;
+            }
+            _underruns++;
+            return JitterAction.Conceal;
+        }
+
         _lost++;
         _cursor++;
         ref var next = ref SlotOf(_cursor);
@@ -53,11 +67,7 @@ public sealed partial class JitterBuffer
             _concealed = 0;
             return JitterAction.RecoverFromNext;
         }
-        if (++_concealed > _options.MaxConcealedFrames && BufferedFrames == 0)
-        {
-            _state = State.Idle;
-            return JitterAction.Silence;
-        }
+        _concealed++;
         return JitterAction.Conceal;
     }
 

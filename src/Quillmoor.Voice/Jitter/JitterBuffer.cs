@@ -3,9 +3,11 @@ using Quillmoor.Voice.Codec;
 namespace Quillmoor.Voice.Jitter;
 
 /// <summary>
-/// Reorders one speaker's packets and decides, 20 ms at a time, what to play. The delay it holds
-/// follows the measured jitter (near 60 ms at first), packets that come after their turn are
-/// dropped, losses are concealed, and delay piled up by a stall is skipped. Storage is fixed.
+/// Reorders one speaker's packets and decides, 20 ms at a time, what to play. It starts as shallow
+/// as a clean line allows (the frame about to play, nothing more) and deepens only when packets
+/// really come late: a turn whose packet has not come is concealed without giving the packet up,
+/// so the delay grows by that frame; the delay it holds on to follows the measured jitter, and
+/// any excess is drained, at once after a stall. Losses are concealed. Storage is fixed.
 /// Not thread-safe: the owner serialises <see cref="Push"/> and <see cref="Pull"/>.
 /// </summary>
 public sealed partial class JitterBuffer
@@ -26,7 +28,7 @@ public sealed partial class JitterBuffer
         for (var i = 0; i < _slots.Length; i++)
             _slots[i].Data = new byte[VoiceFormat.MaxPacketBytes];
         TargetFrames = Math.Clamp(_options.InitialTargetFrames, _options.MinTargetFrames, _options.MaxTargetFrames);
-        _estimator = new JitterEstimator((TargetFrames - 1.5) * FrameMicros / 3);
+        _estimator = new JitterEstimator((TargetFrames - 1) * FrameMicros / 3);
     }
 
     private const double FrameMicros = VoiceFormat.FrameMilliseconds * 1000.0;
@@ -39,12 +41,18 @@ public sealed partial class JitterBuffer
     /// <summary>No speech is buffered or playing; nothing needs decoding.</summary>
     public bool IsIdle => _state == State.Idle;
 
+    /// <summary>
+    /// Whether the next turn's packet is here while playing. An owner with audio still in hand may
+    /// wait for it rather than pull a concealment.
+    /// </summary>
+    public bool IsNextHere => _state != State.Playing || (SlotOf(_cursor) is { Filled: true } slot && slot.Sequence == _cursor);
+
     /// <summary>Frames from the next one to play up to the newest received, holes included.</summary>
     public int BufferedFrames => _state == State.Idle ? 0 : Math.Max(0, (short)(_newest - _cursor) + 1);
 
     public double JitterMilliseconds => _estimator.JitterMicros / 1000;
 
-    public JitterStatistics Statistics => new(_received, _late, _duplicate, _lost, _recovered, _drained, _overflowed);
+    public JitterStatistics Statistics => new(_received, _late, _duplicate, _lost, _recovered, _drained, _overflowed, _underruns);
 
     /// <summary>Stores a packet; false when it is dropped (late, duplicate or unusable).</summary>
     public bool Push(ushort sequence, uint timestamp, byte level, ReadOnlySpan<byte> payload, long arrivalMicros)
@@ -137,9 +145,10 @@ public sealed partial class JitterBuffer
 
     private ref Slot SlotOf(ushort sequence) => ref _slots[sequence % _slots.Length];
 
+    /// <summary>One frame, and one more for each 20 ms of three times the measured jitter.</summary>
     private int DesiredTarget()
     {
-        var frames = (int)Math.Ceiling((3 * _estimator.JitterMicros + FrameMicros) / FrameMicros);
+        var frames = 1 + (int)Math.Floor(3 * _estimator.JitterMicros / FrameMicros);
         return Math.Clamp(frames, _options.MinTargetFrames, _options.MaxTargetFrames);
     }
 

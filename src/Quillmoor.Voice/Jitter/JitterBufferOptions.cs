@@ -4,8 +4,9 @@ namespace Quillmoor.Voice.Jitter;
 public sealed record JitterBufferOptions
 {
     public int Capacity { get; init; } = 64;
-    public int InitialTargetFrames { get; init; } = 3;
-    public int MinTargetFrames { get; init; } = 2;
+    /// <summary>The delay a new stream starts at: on a clean line one frame, the one about to play.</summary>
+    public int InitialTargetFrames { get; init; } = 1;
+    public int MinTargetFrames { get; init; } = 1;
     public int MaxTargetFrames { get; init; } = 10;
 
     /// <summary>Frames above the target at which the buffer skips straight back down to it.</summary>

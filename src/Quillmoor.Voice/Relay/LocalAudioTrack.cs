@@ -60,8 +60,13 @@ internal sealed class LocalAudioTrack : ILocalAudioTrack
 
     public void SubmitCapture(ReadOnlySpan<float> samples)
     {
-        if (_live)
-            _capture.Write(samples);
+        if (!_live)
+            return;
+        var before = _capture.Count;
+        _capture.Write(samples);
+        // A frame just filled up: encode it now rather than at the worker's next poll.
+        if (before / Frame != _capture.Count / Frame)
+            _room.WakeWorker();
     }
 
     internal bool IsSendable(int epoch) => _live && Volatile.Read(ref _epoch) == epoch;

@@ -64,6 +64,9 @@ public sealed partial class RelayVoiceRoom
         return Channel.CreateBounded<UplinkPacket>(options, ReturnPacket);
     }
 
+    /// <summary>Has the voice worker run a step soon; it never waits, so the capture callback may call it.</summary>
+    internal void WakeWorker() => _worker.Wake();
+
     private void WorkerStep(Span<float> frame, Span<byte> packet)
     {
         var now = (uint)(ElapsedMicros() * VoiceFormat.SampleRate / 1_000_000);

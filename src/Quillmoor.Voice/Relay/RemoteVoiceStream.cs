@@ -18,7 +18,7 @@ internal sealed class RemoteVoiceStream : IVoicePlayback
     private OpusVoiceDecoder? _decoder;
     private volatile bool _enabled = true;
     private volatile bool _retired;
-    private int _readQuantum = Frame;
+    private int _readQuantum;
 
     public RemoteVoiceStream(JitterBufferOptions jitterOptions) => _jitter = new JitterBuffer(jitterOptions);
 
@@ -64,7 +64,14 @@ internal sealed class RemoteVoiceStream : IVoicePlayback
     /// <summary>The track is gone: nothing more is decoded or played.</summary>
     internal void Retire() => _retired = true;
 
-    /// <summary>Voice worker: decodes until the ring holds a little more than the mixer takes at once.</summary>
+    /// <summary>Decoded samples waiting for the mixer.</summary>
+    internal int DecodedAhead => _pcm.Count;
+
+    /// <summary>
+    /// Voice worker: decodes until the ring holds what the mixer takes at once and a frame more,
+    /// which carries it over a late poll of the worker. While the ring still holds a read, a packet
+    /// that is not here yet is waited for instead of concealed.
+    /// </summary>
     internal void Pump(Span<float> frame, Span<byte> packet)
     {
         if (_retired)
@@ -75,14 +82,15 @@ internal sealed class RemoteVoiceStream : IVoicePlayback
                 _jitter.Reset();
             return;
         }
-        var topUp = Math.Min(_pcm.Capacity - Frame, Math.Max(2 * Frame, Volatile.Read(ref _readQuantum) + Frame));
+        var quantum = Volatile.Read(ref _readQuantum);
+        var topUp = Math.Min(_pcm.Capacity - Frame, Math.Max(Frame, quantum + Frame));
         while (_pcm.Count < topUp)
         {
             JitterAction action;
             int length;
             lock (_gate)
             {
-                if (_jitter.IsIdle)
+                if (_jitter.IsIdle || (!_jitter.IsNextHere && _pcm.Count >= quantum))
                     return;
                 action = _jitter.Pull(packet, out length);
             }

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Quillmoor.Voice.Codec;
 
 namespace Quillmoor.Voice.Relay;
@@ -40,6 +41,7 @@ internal sealed class VoiceWorker : IDisposable
         var packet = new byte[VoiceFormat.MaxPacketBytes];
         while (!_stopping)
         {
+            var started = Stopwatch.GetTimestamp();
             try
             {
                 _step(frame, packet);
@@ -48,7 +50,11 @@ internal sealed class VoiceWorker : IDisposable
             {
                 _onError(error);
             }
-            _wake.WaitOne(s_poll);
+            // The poll keeps its pace however long the step took, so that many voices to decode
+            // do not stretch the time between two top-ups of the mixer's audio.
+            var rest = s_poll - Stopwatch.GetElapsedTime(started);
+            if (rest > TimeSpan.Zero)
+                _wake.WaitOne(rest);
         }
     }
 }

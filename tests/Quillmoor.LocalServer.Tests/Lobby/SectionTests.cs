@@ -51,5 +51,36 @@ public sealed class SectionTests
         Assert.Equal(CafeErrors.InvalidSection, badSection.Code);
     }
 
+    [Fact]
+    public async Task Watchers_with_and_without_a_search_each_get_their_own_list_when_a_lobby_changes()
+    {
+        await using var server = await RunningServer.StartAsync();
+        await using var everything = await ScriptedPlayer.SignUpAsync(server, "watcher");
+        await using var alsoEverything = await ScriptedPlayer.SignUpAsync(server, "watcher2");
+        await using var narrowed = await ScriptedPlayer.SignUpAsync(server, "seeker");
+        await using var first = await ScriptedPlayer.SignUpAsync(server, "hostess");
+        await using var second = await ScriptedPlayer.SignUpAsync(server, "another");
+        await using var guest = await ScriptedPlayer.SignUpAsync(server, "guest01");
+        await first.CreateLobbyAsync();
+        var lobbyId = await second.CreateLobbyAsync();
+        foreach (var (watcher, search) in new[] { (everything, (string?)null), (alsoEverything, null), (narrowed, "another") })
+        {
+            (await watcher.SendAsync(CafeActions.JoinSection, new { sectionId = 1, search })).EnsureSuccess();
+            await watcher.NextPushAsync(CafeEvents.Snapshot.SectionLobbyList);
+        }
+
+        (await guest.JoinAsync(lobbyId)).EnsureSuccess();
+        (await guest.SitAsync(2)).EnsureSuccess();
+        static bool Filled(CafePush push) => Cards(push).Any(c => c.GetProperty("currentPlayers").GetInt32() == 2);
+        var whole = await everything.NextPushAsync(CafeEvents.Snapshot.SectionLobbyList, Filled);
+        var wholeAgain = await alsoEverything.NextPushAsync(CafeEvents.Snapshot.SectionLobbyList, Filled);
+        var narrow = await narrowed.NextPushAsync(CafeEvents.Snapshot.SectionLobbyList, Filled);
+
+        Assert.Equal(["کافه another", "کافه hostess"], Cards(whole).Select(c => c.GetProperty("lobbyName").GetString()));
+        Assert.Equal(whole.Data.GetRawText(), wholeAgain.Data.GetRawText());
+        Assert.Equal(["کافه another"], Cards(narrow).Select(c => c.GetProperty("lobbyName").GetString()));
+        Assert.Equal("another", narrow.Text("search"));
+    }
+
     private static List<System.Text.Json.JsonElement> Cards(CafePush push) => [.. push.Data.GetProperty("lobbies").EnumerateArray()];
 }

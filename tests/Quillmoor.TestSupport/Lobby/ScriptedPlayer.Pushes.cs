@@ -9,10 +9,12 @@ public sealed partial class ScriptedPlayer
 {
     private readonly Lock _pushGate = new();
     private readonly List<CafePush> _unread = [];
-    private readonly List<CafePush> _received = [];
+    private readonly Queue<CafePush> _received = new();
     private TaskCompletionSource _arrived = NewSignal(completed: false);
+    private long _pushCount;
+    private long _droppedPushes;
 
-    /// <summary>Every push received so far, taken or not, in order.</summary>
+    /// <summary>The latest pushes received, taken or not, in order; at most <see cref="ScriptedPlayerOptions.KeptPushes"/>.</summary>
     public IReadOnlyList<CafePush> Received
     {
         get
@@ -21,6 +23,12 @@ public sealed partial class ScriptedPlayer
                 return [.. _received];
         }
     }
+
+    /// <summary>Every push received so far, kept or not.</summary>
+    public long PushCount => Interlocked.Read(ref _pushCount);
+
+    /// <summary>Pushes dropped untaken because more than <see cref="ScriptedPlayerOptions.KeptPushes"/> waited.</summary>
+    public long DroppedPushes => Interlocked.Read(ref _droppedPushes);
 
     /// <summary>
     /// Takes the first push of <paramref name="type"/> not yet taken that <paramref name="match"/>
@@ -49,7 +57,8 @@ public sealed partial class ScriptedPlayer
             }
             catch (Exception failure) when (failure is TimeoutException or ArgumentOutOfRangeException)
             {
-                throw new TimeoutException($"{Username}: no {type} push; received: {string.Join(", ", Received.Select(p => p.Type))}.");
+                throw new TimeoutException(
+                    $"{Username}: no {type} push; received ({DroppedPushes} older dropped untaken): {string.Join(", ", Received.Select(p => p.Type))}.");
             }
             if (_receiving.IsCompleted && !HasPush(type, match))
                 throw new InvalidOperationException($"{Username}: the socket closed before a {type} push came.");
@@ -103,6 +112,11 @@ public sealed partial class ScriptedPlayer
 
     private void Take(ReadOnlyMemory<byte> frame)
     {
+        if (_options.KeptPushes == 0 && TypeOf(frame.Span) != "Result")
+        {
+            Interlocked.Increment(ref _pushCount);
+            return;
+        }
         using var document = JsonDocument.Parse(frame);
         var root = document.RootElement;
         var type = root.TryGetProperty("type", out var typeElement) ? typeElement.GetString() ?? "" : "";
@@ -114,14 +128,39 @@ public sealed partial class ScriptedPlayer
             waiting.TrySetResult(new CafeReply(data));
             return;
         }
+        Interlocked.Increment(ref _pushCount);
         lock (_pushGate)
         {
             var push = new CafePush(type, data);
             _unread.Add(push);
-            _received.Add(push);
+            _received.Enqueue(push);
+            if (_received.Count > _options.KeptPushes)
+                _received.Dequeue();
+            if (_unread.Count > _options.KeptPushes)
+            {
+                _unread.RemoveAt(0);
+                Interlocked.Increment(ref _droppedPushes);
+            }
             _arrived.TrySetResult();
             _arrived = NewSignal(completed: false);
         }
+    }
+
+    /// <summary>The frame's top-level <c>type</c>, read without building the rest of it.</summary>
+    private static string? TypeOf(ReadOnlySpan<byte> frame)
+    {
+        var reader = new Utf8JsonReader(frame);
+        if (!reader.Read() || reader.TokenType != JsonTokenType.StartObject)
+            return null;
+        while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
+        {
+            var isType = reader.ValueTextEquals("type"u8);
+            reader.Read();
+            if (isType)
+                return reader.TokenType == JsonTokenType.String ? reader.GetString() : null;
+            reader.Skip();
+        }
+        return null;
     }
 
     /// <summary>The request number, from the payload and only failing that from the top level, as the app reads it.</summary>

@@ -10,4 +10,11 @@ public sealed record ScriptedPlayerOptions
     /// that stops reading back up the server quickly, as a stalled phone would.
     /// </summary>
     public int? ReceiveBufferBytes { get; init; }
+
+    /// <summary>
+    /// Pushes kept for the script to take; past this the oldest untaken one is dropped, so a long
+    /// run holds a bounded amount. Zero keeps none and reads of pushes no more than their type,
+    /// for players that only load a server.
+    /// </summary>
+    public int KeptPushes { get; init; } = 1024;
 }

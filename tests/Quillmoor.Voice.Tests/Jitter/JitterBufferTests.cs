@@ -31,16 +31,32 @@ public sealed class JitterBufferTests
     }
 
     [Fact]
-    public void The_delay_starts_near_60_ms_and_follows_the_jitter()
+    public void On_a_clean_line_the_delay_starts_and_stays_at_one_frame()
     {
-        var steady = JitterSimulation.Run(500, (_, sent) => sent + 15);
-        var random = new Random(7);
-        var rough = JitterSimulation.Run(500, (_, sent) => sent + 15 + (random.NextDouble() * 80));
+        var random = new Random(11);
+        var clean = JitterSimulation.Run(500, (_, sent) => sent + 15 + (random.NextDouble() * 2));
 
-        Assert.Equal(3, new JitterBuffer().TargetFrames);
-        Assert.Equal(2, steady.Pulls[^1].Target);
-        Assert.True(rough.Pulls[^1].Target >= 5, $"target {rough.Pulls[^1].Target} frames under 80 ms of jitter");
-        Assert.InRange(steady.Pulls.First(p => p.Frame >= 0).LatencyMs, 45, 90);
+        Assert.Equal(1, new JitterBuffer().TargetFrames);
+        Assert.All(clean.Pulls, p => Assert.Equal(1, p.Target));
+        var played = clean.Pulls.Where(p => p.Frame >= 0).ToList();
+        Assert.Equal(500, played.Count);
+        Assert.All(played, p => Assert.InRange(p.LatencyMs, 15, 40));
+        var talking = clean.Pulls.SkipWhile(p => p.Frame < 0).TakeWhile(p => p.Frame < 499);
+        Assert.All(talking, p => Assert.Equal(JitterAction.Play, p.Action));
+    }
+
+    [Fact]
+    public void On_a_jittery_line_the_delay_deepens_to_cover_the_jitter_and_no_more()
+    {
+        var random = new Random(7);
+        var rough = JitterSimulation.Run(1000, (_, sent) => sent + 15 + (random.NextDouble() * 80));
+
+        var target = rough.Pulls[^1].Target;
+        Assert.InRange(target, 4, 7);
+        var settled = rough.Pulls.Where(p => p.Frame >= 250).ToList();
+        Assert.True(settled.Count >= 0.97 * 750, $"once deepened, nearly every frame comes in time to play: {settled.Count} of the last 750");
+        Assert.All(settled, p => Assert.True(p.LatencyMs < 15 + 80 + ((target + 2) * JitterSimulation.FrameMs), $"{p.LatencyMs} ms at {p.AtMs} ms"));
+        Assert.True(rough.Buffer.Statistics.Underruns > 0, "the delay grew because packets came late");
     }
 
     [Fact]

@@ -133,7 +133,7 @@ internal sealed partial class LobbyRoom
             foreach (var member in _members)
             {
                 if (member.IsConnected && !_hasFreshState.Contains(member.PlayerId))
-                    member.Send(CafeFrames.State(new PersonalSnapshot(snapshot, member.Permissions, member.PermissionsVersion)));
+                    member.Send(snapshot.StateFrame(member.Permissions, member.PermissionsVersion));
             }
             Card = CardView();
             _hub.SectionChanged(SectionId);

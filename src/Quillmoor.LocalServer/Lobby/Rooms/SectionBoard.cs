@@ -20,34 +20,57 @@ internal sealed class SectionBoard
 
     public void MarkChanged(long sectionId) => _changed[sectionId] = 0;
 
-    public static IReadOnlyList<LobbyCardView> ListOf(IEnumerable<LobbyRoom> lobbies, long sectionId, string? search)
-        => [.. lobbies
-            .Where(l => l.SectionId == sectionId && !l.IsClosed)
-            .Select(l => l.Card)
-            .Where(card => Matches(card, search))
-            .OrderByDescending(card => card.CurrentPlayers)
-            .ThenBy(card => card.LobbyId)
-            .Take(CafeLimits.MaxLobbyListItems)];
-
+    /// <summary>The list one watcher sees, as a push.</summary>
     public static byte[] Frame(IEnumerable<LobbyRoom> lobbies, long sectionId, string? search)
-        => CafeFrames.Push(CafeEvents.Snapshot.SectionLobbyList, new SectionListPush(sectionId, search, ListOf(lobbies, sectionId, search)));
+        => FrameOf(sectionId, search, SearchIn(CardsOf(lobbies, sectionId), search));
 
+    /// <summary>
+    /// Sends each changed section's list to its watchers. The section's cards are gathered once and
+    /// each distinct list (one per search) is written once; every watcher of it is handed the same frame.
+    /// </summary>
     public void SendChanged(ICollection<LobbyRoom> lobbies)
     {
         foreach (var sectionId in _changed.Keys)
         {
             if (!_changed.TryRemove(sectionId, out _))
                 continue;
+            List<LobbyCardView>? cards = null;
+            var frames = new Dictionary<ListKey, byte[]>();
             foreach (var (connection, watch) in _watchers)
             {
-                if (watch.SectionId == sectionId)
-                    connection.Enqueue(Frame(lobbies, sectionId, watch.Search));
+                if (watch.SectionId != sectionId)
+                    continue;
+                var key = new ListKey(watch.Search);
+                if (!frames.TryGetValue(key, out var frame))
+                {
+                    cards ??= CardsOf(lobbies, sectionId);
+                    frame = FrameOf(sectionId, watch.Search, SearchIn(cards, watch.Search));
+                    frames[key] = frame;
+                }
+                connection.Enqueue(frame);
             }
         }
     }
+
+    /// <summary>The open lobbies of a section, most players first, then oldest first.</summary>
+    private static List<LobbyCardView> CardsOf(IEnumerable<LobbyRoom> lobbies, long sectionId)
+        => [.. lobbies
+            .Where(l => l.SectionId == sectionId && !l.IsClosed)
+            .Select(l => l.Card)
+            .OrderByDescending(card => card.CurrentPlayers)
+            .ThenBy(card => card.LobbyId)];
+
+    private static List<LobbyCardView> SearchIn(List<LobbyCardView> cards, string? search)
+        => [.. cards.Where(card => Matches(card, search)).Take(CafeLimits.MaxLobbyListItems)];
+
+    private static byte[] FrameOf(long sectionId, string? search, IReadOnlyList<LobbyCardView> cards)
+        => CafeFrames.Push(CafeEvents.Snapshot.SectionLobbyList, new SectionListPush(sectionId, search, cards));
 
     private static bool Matches(LobbyCardView card, string? search)
         => string.IsNullOrWhiteSpace(search)
             || card.LobbyName.Contains(search.Trim(), StringComparison.OrdinalIgnoreCase)
             || card.ShortCode.Contains(search.Trim(), StringComparison.OrdinalIgnoreCase);
+
+    /// <summary>What tells one watcher's list from another's within a section; a search may be null.</summary>
+    private readonly record struct ListKey(string? Search);
 }

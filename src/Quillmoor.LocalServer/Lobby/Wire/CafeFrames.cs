@@ -13,6 +13,12 @@ namespace Quillmoor.LocalServer.Lobby.Wire;
 /// </summary>
 internal static class CafeFrames
 {
+    private const int InitialBufferBytes = 16 * 1024;
+    private const int MaxKeptBufferBytes = 256 * 1024;
+
+    [ThreadStatic]
+    private static ArrayBufferWriter<byte>? t_buffer;
+
     public static byte[] Push<T>(string type, T data) => Write(writer =>
     {
         writer.WriteString("type", type);
@@ -57,15 +63,25 @@ internal static class CafeFrames
         writer.WriteEndObject();
     });
 
+    /// <summary>
+    /// Writes one frame. The buffer it is written in is kept for the thread's next frame, so that a
+    /// snapshot of a full lobby leaves behind only its own bytes, not every size the buffer grew through.
+    /// </summary>
     private static byte[] Write(Action<Utf8JsonWriter> body)
     {
-        var buffer = new ArrayBufferWriter<byte>(256);
+        var buffer = t_buffer ?? new ArrayBufferWriter<byte>(InitialBufferBytes);
+        t_buffer = null;
+        buffer.ResetWrittenCount();
         using (var writer = new Utf8JsonWriter(buffer, CafeJson.Writer))
         {
             writer.WriteStartObject();
             body(writer);
             writer.WriteEndObject();
         }
-        return buffer.WrittenSpan.ToArray();
+        var frame = buffer.WrittenSpan.ToArray();
+        if (buffer.Capacity <= MaxKeptBufferBytes)
+            t_buffer = buffer;
+        return frame;
     }
+
 }

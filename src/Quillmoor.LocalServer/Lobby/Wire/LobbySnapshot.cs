@@ -3,8 +3,9 @@ using System.Text.Json;
 namespace Quillmoor.LocalServer.Lobby.Wire;
 
 /// <summary>
-/// A lobby's state at one moment, made once per change and written for each member: only
-/// <c>myPermissions</c> differs between them.
+/// A lobby's state at one moment, made once per change. Only <c>myPermissions</c> (and its
+/// version) differs between members, so its push is written once for each distinct view and the
+/// members who share one are handed the same frame.
 /// </summary>
 internal sealed class LobbySnapshot
 {
@@ -12,6 +13,7 @@ internal sealed class LobbySnapshot
     private readonly JsonElement _phases;
     private readonly byte[] _members;
     private readonly byte[] _recentMessages;
+    private readonly List<(IReadOnlyList<string> Permissions, int Version, byte[] Frame)> _frames = [];
 
     public LobbySnapshot(LobbyHead head, IReadOnlyList<MemberView> members, IReadOnlyList<ChatLineView> recentMessages)
     {
@@ -19,6 +21,19 @@ internal sealed class LobbySnapshot
         _phases = JsonSerializer.SerializeToElement(head.Phases, CafeJson.Options);
         _members = JsonSerializer.SerializeToUtf8Bytes(members, CafeJson.Options);
         _recentMessages = JsonSerializer.SerializeToUtf8Bytes(recentMessages, CafeJson.Options);
+    }
+
+    /// <summary>The "LobbyState" push for a member who holds these codes at this version.</summary>
+    public byte[] StateFrame(IReadOnlyList<string> permissions, int permissionsVersion)
+    {
+        foreach (var (codes, version, frame) in _frames)
+        {
+            if (version == permissionsVersion && codes.SequenceEqual(permissions, StringComparer.Ordinal))
+                return frame;
+        }
+        var written = CafeFrames.State(new PersonalSnapshot(this, permissions, permissionsVersion));
+        _frames.Add((permissions, permissionsVersion, written));
+        return written;
     }
 
     public void WriteTo(Utf8JsonWriter writer, IReadOnlyList<string> permissions, int permissionsVersion)
