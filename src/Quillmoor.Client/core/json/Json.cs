@@ -7,7 +7,7 @@ namespace Quillmoor.Core.Json;
 /// <summary>
 /// The app's one JSON reader and writer. Records are written member by member under their declared
 /// names (or their JSON names), nulls included, in declaration order; reading never throws: text that
-/// is not what was expected gives null.
+/// is not what was expected gives null, and a list keeps the entries it can read.
 /// </summary>
 public static class Json
 {
@@ -19,6 +19,7 @@ public static class Json
         DefaultIgnoreCondition = JsonIgnoreCondition.Never,
         NumberHandling = JsonNumberHandling.AllowReadingFromString,
         Encoder = System.Text.Encodings.Web.JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
+        Converters = { new ReadableEntries() },
     };
 
     public static string Serialize<T>(T value) => JsonSerializer.Serialize(value, Options);
