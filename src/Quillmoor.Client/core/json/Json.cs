@@ -24,16 +24,23 @@ public static class Json
 
     public static string Serialize<T>(T value) => JsonSerializer.Serialize(value, Options);
 
-    public static T? Deserialize<T>(string? text) where T : class
+    public static T? Deserialize<T>(string? text) where T : class =>
+        string.IsNullOrWhiteSpace(text) ? null : Read<T>(text, out _);
+
+    /// <summary>
+    /// Reads a record from a server's text, saying why when it cannot: null with the reader's message
+    /// (an empty text included). <paramref name="options"/> may stand in for <see cref="Options"/>.
+    /// </summary>
+    public static T? Read<T>(string? text, out string? failure, JsonSerializerOptions? options = null) where T : class
     {
-        if (string.IsNullOrWhiteSpace(text))
-            return null;
+        failure = null;
         try
         {
-            return JsonSerializer.Deserialize<T>(LoneSurrogates.Mend(text), Options);
+            return JsonSerializer.Deserialize<T>(LoneSurrogates.Mend(text ?? ""), options ?? Options);
         }
         catch (Exception e) when (e is JsonException or NotSupportedException or InvalidOperationException)
         {
+            failure = e.Message;
             return null;
         }
     }
