@@ -107,6 +107,29 @@ public sealed class MainMenuTests
     }
 
     [Fact]
+    public void A_key_store_that_keeps_the_token_at_logout_is_reported_and_the_token_file_goes_anyway()
+    {
+        using var app = new TestApp().Healthy();
+        TokenVault.Use(new StubbornKeyStore());
+        app.SignedInPlayer();
+        var leftOver = Path.Combine(app.DataDirectory, TokenVault.FileName);
+        File.WriteAllText(leftOver, "v1:eyJ.older");
+        app.ExpectError("[TokenManager]");
+        app.Load("BootScene");
+        app.StepUntil(() => app.IsShown("StartGameButton"));
+
+        app.Click("SideMenuToggle");
+        app.Advance(0.3);
+        app.Click("LogoutButton");
+        app.StepUntil(() => app.IsShown("LoginPanel"));
+
+        Assert.True(app.IsShown("Popup"));
+        Assert.Equal(MainMenuController.TokenKeptNotice, app.Text("MessageText"));
+        Assert.False(File.Exists(leftOver));
+        Assert.False(TokenManager.HasLogin());
+    }
+
+    [Fact]
     public void When_two_profiles_are_asked_for_the_last_one_is_shown_whichever_reply_comes_last()
     {
         using var app = Menu();
@@ -125,6 +148,20 @@ public sealed class MainMenuTests
         Assert.False(app.IsShown("SpinnerPanel"));
         panel.OpenPublic(0);
         Assert.Equal(8, panel.Profile!.playerId);
+    }
+
+    /// <summary>A system key store that refuses to forget what it holds.</summary>
+    private sealed class StubbornKeyStore : ISecretStore
+    {
+        private string? _secret;
+
+        public string Kind => "stubborn key store";
+
+        public string? Read() => _secret;
+
+        public void Write(string secret) => _secret = secret;
+
+        public void Clear() => throw new InvalidOperationException("the key ring is locked");
     }
 
     private sealed class FakeLobby : ILogoutParticipant, ILobbyLink
