@@ -106,6 +106,38 @@ public sealed class MainMenuTests
         Assert.Equal(("eyJ.saved", "ws://127.0.0.1:5280/ws/v1/cafe"), lobby.Connected);
     }
 
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1080, 1920)]
+    public void The_open_side_menu_dims_the_home_behind_it_and_covers_no_tile_by_half(int width, int height)
+    {
+        using var app = new TestApp(width, height).Healthy().SignedInPlayer();
+        app.Load("BootScene");
+        app.StepUntil(() => app.IsShown("StartGameButton"));
+        app.Click("SideMenuToggle");
+        app.Advance(0.5);
+        app.Engine.Ui.EnsureLayout();
+
+        var screen = app.Find("SideMenuBackdrop").Rect.Bounds;
+        var home = app.Find("Home").Rect.Bounds;
+        Assert.True(screen.Contains(home), "the backdrop covers the home view");
+        var card = app.Find("SideMenuItems").Rect.Bounds;
+        foreach (var label in app.Find("Home").GetComponentsInChildren<Engine.UI.Label>())
+        {
+            var bounds = label.GameObject.Rect.Bounds;
+            var overlap = SkiaSharp.SKRect.Intersect(bounds, card);
+            Assert.True(overlap.IsEmpty || overlap == bounds, $"'{label.Text}' is cut by the side menu");
+        }
+        foreach (var label in app.Find("SideMenuItems").GetComponentsInChildren<Engine.UI.Label>())
+            Assert.True(label.Measure(float.PositiveInfinity).Width <= label.GameObject.Rect.Bounds.Width + 1, $"'{label.Text}' fits its button");
+        app.Screenshot($"main-menu-side-{width}x{height}");
+
+        app.Click("SideMenuBackdrop");
+        app.Advance(0.5);
+        Assert.False(app.IsShown("SideMenuItems"));
+        Assert.False(app.IsShown("SideMenuBackdrop"));
+    }
+
     [Fact]
     public void A_key_store_that_keeps_the_token_at_logout_is_reported_and_the_token_file_goes_anyway()
     {
