@@ -138,6 +138,32 @@ public sealed class MainMenuTests
         Assert.False(app.IsShown("SideMenuBackdrop"));
     }
 
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1080, 1920)]
+    public void Each_profile_tab_label_keeps_a_margin_inside_its_pill(int width, int height)
+    {
+        using var app = new TestApp(width, height).Healthy().SignedInPlayer();
+        app.Http.On(HttpMethod.Get, "/api/profile/42", 200, """{"success":true,"data":{"playerId":42,"displayName":"سارا","username":"sara_k"}}""");
+        app.Load("BootScene");
+        app.StepUntil(() => app.IsShown("StartGameButton"));
+        app.Click("PlayerAvatar");
+        app.StepUntil(() => app.IsShown("OverviewPage"));
+        app.Engine.Ui.EnsureLayout();
+
+        var pills = app.Find("ProfileTabs").Children.Where(c => c.ActiveSelf).ToList();
+        Assert.Equal(5, pills.Count);
+        foreach (var pill in pills)
+        {
+            var label = pill.FindDeep("Label")!.GetComponent<Engine.UI.Label>()!;
+            var margin = (pill.Rect.Bounds.Width - label.Block.Width) / 2;
+            Assert.True(margin >= Theme.Spacing.S, $"'{label.Text}' keeps {margin} units on each side of its pill");
+            Assert.True(label.Block.Width >= label.Measure(float.PositiveInfinity).Width - 1 || label.FontSize > Theme.TypeScale.Caption - 0.1f,
+                $"'{label.Text}' is drawn whole");
+        }
+        app.Screenshot($"profile-tabs-{width}x{height}");
+    }
+
     [Fact]
     public void A_key_store_that_keeps_the_token_at_logout_is_reported_and_the_token_file_goes_anyway()
     {
