@@ -45,7 +45,8 @@ public sealed class PopupUI : Component
         UiText.Set(TitleText, title);
         UiText.Set(MessageText, message);
         // .ci/e2e waits for this line: change its words only together with the script.
-        Log.Info($"[Popup] {title}: {message}");
+        // The message may hold an invite token or recovered user names: the log gets its title and length only.
+        Log.Info($"[Popup] {title} ({message?.Length ?? 0} characters)");
         // The popup is modal: Enter answers it rather than submitting the form behind it.
         if (ConfirmButton is not null && Engine.Ui.Focused != ConfirmButton)
         {

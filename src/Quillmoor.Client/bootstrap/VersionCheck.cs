@@ -1,6 +1,5 @@
 using System.Collections;
 using System.Globalization;
-using System.Text.Json;
 using Quillmoor.Core.Json;
 using Quillmoor.Engine.Net;
 using Quillmoor.Engine.Runtime;
@@ -32,14 +31,10 @@ public static class VersionCheck
             onErr?.Invoke(result.Error ?? "HTTP " + result.StatusCode.ToString(CultureInfo.InvariantCulture));
             yield break;
         }
-        Envelope? envelope;
-        try
+        var envelope = Json.Read<Envelope>(result.Text, out var unreadable);
+        if (unreadable is not null)
         {
-            envelope = JsonSerializer.Deserialize<Envelope>(result.Text, Json.Options);
-        }
-        catch (JsonException e)
-        {
-            onErr?.Invoke(e.Message);
+            onErr?.Invoke(unreadable);
             yield break;
         }
         if (envelope is { success: true, data: { } info })

@@ -67,17 +67,24 @@ public static partial class MainMenuSceneBuilder
     private static void SideMenu(GameObject content, MainMenuController menu)
     {
         var layer = Kit.Layer(content, "SideMenuLayer", 200);
+        // The open menu dims the home view behind it, and a tap there folds it again.
+        var backdrop = Kit.Object(layer, "SideMenuBackdrop");
+        backdrop.Rect.Stretch();
+        Kit.Fill(backdrop, Palette.Scrim);
+        var dismiss = backdrop.AddComponent<Button>();
         var toggle = Kit.Button(layer, "SideMenuToggle", LobbySideMenuAnimator.ClosedText, ButtonKind.Secondary, "menu", 84);
         toggle.Rect.Place(0, 1, 340, 84, Spacing.Screen, -220);
         var items = Kit.Card(layer, "SideMenuItems", Spacing.XS, Spacing.M);
-        items.Rect.AnchorMin = items.Rect.AnchorMax = new Vector2(0, 1);
-        items.Rect.Pivot = new Vector2(0, 1);
-        items.Rect.Position = new Vector2(Spacing.Screen, -320);
-        items.Rect.Size = new Vector2(520, 0);
+        // As wide as the tile grid, so that it covers whole tiles and never half a label.
+        items.Rect.AnchorMin = new Vector2(0, 1);
+        items.Rect.AnchorMax = new Vector2(1, 1);
+        items.Rect.Pivot = new Vector2(0.5f, 1);
+        items.Rect.Position = new Vector2(0, -320);
+        items.Rect.Size = new Vector2(-2 * Spacing.Screen, 0);
         items.AddComponent<ContentSizeFitter>();
         menu.btnReports = Kit.Button(items, "ReportsButton", "گزارش‌ها", ButtonKind.Ghost, "flag", 96);
         menu.btnMore = Kit.Button(items, "MoreButton", "بیشتر", ButtonKind.Ghost, "list", 96);
         menu.btnLogout = Kit.Button(items, "LogoutButton", "خروج از حساب", ButtonKind.Danger, "log-out", 96);
-        layer.AddComponent(new LobbySideMenuAnimator { btnToggle = toggle, itemsRoot = items });
+        layer.AddComponent(new LobbySideMenuAnimator { btnToggle = toggle, itemsRoot = items, backdrop = backdrop, btnBackdrop = dismiss });
     }
 }

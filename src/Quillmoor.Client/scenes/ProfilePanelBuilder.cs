@@ -20,8 +20,11 @@ public static partial class ProfilePanelBuilder
         {
             var button = Kit.Button(parent!, "TabButton", "", ButtonKind.Secondary, height: 84);
             Kit.Size(button, flexibleWidth: 1, height: 84);
-            button.GameObject.GetComponent<StackLayout>()!.Padding = new Thickness(Spacing.XS, 0);
-            button.GameObject.Find("Label")!.GetComponent<Label>()!.ShrinkToSize = TypeScale.Caption;
+            // The label takes the pill less a margin on each side, so a long tab name shrinks rather than touching the edges.
+            button.GameObject.GetComponent<StackLayout>()!.Padding = new Thickness(Spacing.M, 0);
+            var label = button.GameObject.Find("Label")!;
+            label.GetComponent<Label>()!.ShrinkToSize = TypeScale.Caption;
+            label.AddComponent<LayoutElement>().FlexibleWidth = 1;
             return button.GameObject;
         });
     }

@@ -111,7 +111,8 @@ public static partial class Kit
         {
             knob.OutlineColor = state is SelectionState.Hovered or SelectionState.Pressed ? Palette.Gold : SKColors.Transparent;
             knob.OutlineWidth = 4;
-            fill.Color = state == SelectionState.Disabled ? Palette.SlateLight : Palette.Gold;
+            // A switched-off slider still shows its value: a dimmed gold, never a colour near the track's.
+            fill.Color = state == SelectionState.Disabled ? Palette.Darken(Palette.Gold, 0.35f) : Palette.Gold;
         };
         return slider;
     }

@@ -124,6 +124,87 @@ public sealed class MainMenuTests
         Assert.Equal(("eyJ.saved", "ws://127.0.0.1:5280/ws/v1/cafe"), lobby.Connected);
     }
 
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1080, 1920)]
+    public void The_open_side_menu_dims_the_home_behind_it_and_covers_no_tile_by_half(int width, int height)
+    {
+        using var app = new TestApp(width, height).Healthy().SignedInPlayer();
+        app.Load("BootScene");
+        app.StepUntil(() => app.IsShown("StartGameButton"));
+        app.Click("SideMenuToggle");
+        app.Advance(0.5);
+        app.Engine.Ui.EnsureLayout();
+
+        var screen = app.Find("SideMenuBackdrop").Rect.Bounds;
+        var home = app.Find("Home").Rect.Bounds;
+        Assert.True(screen.Contains(home), "the backdrop covers the home view");
+        var card = app.Find("SideMenuItems").Rect.Bounds;
+        foreach (var label in app.Find("Home").GetComponentsInChildren<Engine.UI.Label>())
+        {
+            var bounds = label.GameObject.Rect.Bounds;
+            var overlap = SkiaSharp.SKRect.Intersect(bounds, card);
+            Assert.True(overlap.IsEmpty || overlap == bounds, $"'{label.Text}' is cut by the side menu");
+        }
+        foreach (var label in app.Find("SideMenuItems").GetComponentsInChildren<Engine.UI.Label>())
+            Assert.True(label.Measure(float.PositiveInfinity).Width <= label.GameObject.Rect.Bounds.Width + 1, $"'{label.Text}' fits its button");
+        app.Screenshot($"main-menu-side-{width}x{height}");
+
+        app.Click("SideMenuBackdrop");
+        app.Advance(0.5);
+        Assert.False(app.IsShown("SideMenuItems"));
+        Assert.False(app.IsShown("SideMenuBackdrop"));
+    }
+
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1080, 1920)]
+    public void Each_profile_tab_label_keeps_a_margin_inside_its_pill(int width, int height)
+    {
+        using var app = new TestApp(width, height).Healthy().SignedInPlayer();
+        app.Http.On(HttpMethod.Get, "/api/profile/42", 200, """{"success":true,"data":{"playerId":42,"displayName":"سارا","username":"sara_k"}}""");
+        app.Load("BootScene");
+        app.StepUntil(() => app.IsShown("StartGameButton"));
+        app.Click("PlayerAvatar");
+        app.StepUntil(() => app.IsShown("OverviewPage"));
+        app.Engine.Ui.EnsureLayout();
+
+        var pills = app.Find("ProfileTabs").Children.Where(c => c.ActiveSelf).ToList();
+        Assert.Equal(5, pills.Count);
+        foreach (var pill in pills)
+        {
+            var label = pill.FindDeep("Label")!.GetComponent<Engine.UI.Label>()!;
+            var margin = (pill.Rect.Bounds.Width - label.Block.Width) / 2;
+            Assert.True(margin >= Theme.Spacing.S, $"'{label.Text}' keeps {margin} units on each side of its pill");
+            Assert.True(label.Block.Width >= label.Measure(float.PositiveInfinity).Width - 1 || label.FontSize > Theme.TypeScale.Caption - 0.1f,
+                $"'{label.Text}' is drawn whole");
+        }
+        app.Screenshot($"profile-tabs-{width}x{height}");
+    }
+
+    [Fact]
+    public void A_key_store_that_keeps_the_token_at_logout_is_reported_and_the_token_file_goes_anyway()
+    {
+        using var app = new TestApp().Healthy();
+        TokenVault.Use(new StubbornKeyStore());
+        app.SignedInPlayer();
+        var leftOver = Path.Combine(app.DataDirectory, TokenVault.FileName);
+        File.WriteAllText(leftOver, "v1:eyJ.older");
+        app.ExpectError("[TokenManager]");
+        app.Load("BootScene");
+        app.StepUntil(() => app.IsShown("StartGameButton"));
+
+        app.Click("SideMenuToggle");
+        app.Advance(0.3);
+        app.Click("LogoutButton");
+        app.StepUntil(() => app.IsShown("LoginPanel"));
+
+        Assert.True(app.IsShown("Popup"));
+        Assert.Equal(MainMenuController.TokenKeptNotice, app.Text("MessageText"));
+        Assert.False(File.Exists(leftOver));
+        Assert.False(TokenManager.HasLogin());
+    }
+
     [Fact]
     public void When_two_profiles_are_asked_for_the_last_one_is_shown_whichever_reply_comes_last()
     {
@@ -143,6 +224,20 @@ public sealed class MainMenuTests
         Assert.False(app.IsShown("SpinnerPanel"));
         panel.OpenPublic(0);
         Assert.Equal(8, panel.Profile!.playerId);
+    }
+
+    /// <summary>A system key store that refuses to forget what it holds.</summary>
+    private sealed class StubbornKeyStore : ISecretStore
+    {
+        private string? _secret;
+
+        public string Kind => "stubborn key store";
+
+        public string? Read() => _secret;
+
+        public void Write(string secret) => _secret = secret;
+
+        public void Clear() => throw new InvalidOperationException("the key ring is locked");
     }
 
     private sealed class FakeLobby : ILobbyLink

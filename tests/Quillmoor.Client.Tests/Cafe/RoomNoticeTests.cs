@@ -49,6 +49,39 @@ public sealed class RoomNoticeTests
         Assert.Equal(notice, rig.Room.hudQueue!.Showing?.Text);
     }
 
+    /// <summary>Every notice that names a player, the name opening a right-to-left override ({E} stands for it, closed).</summary>
+    [Theory]
+    [InlineData("SeatChanged", """{"lobbyId":77,"playerId":903,"fromSeat":5,"toSeat":0}""", "{E} از صندلی بلند شد")]
+    [InlineData("SeatChanged", """{"lobbyId":77,"playerId":903,"fromSeat":5,"toSeat":6}""", "{E} روی صندلی 6 نشست")]
+    [InlineData("HostTransferred", """{"lobbyId":77,"newHostId":903,"oldHostId":501}""", "هاست جدید: {E}")]
+    [InlineData("MemberRemoved", """{"lobbyId":77,"playerId":903,"displayName":"{W}","reason":"kick"}""", "{E} توسط سازنده اخراج شد")]
+    [InlineData("MemberRemoved", """{"lobbyId":77,"playerId":903,"displayName":"{W}","reason":"left"}""", "{E} از لابی خارج شد")]
+    [InlineData("RoleAssigned", """{"lobbyId":77,"playerId":903,"godSeat":101}""", "{E} به عنوان گرداننده ۱ منصوب شد")]
+    [InlineData("MuteChanged", """{"lobbyId":77,"targetPlayerId":903,"targetName":"{W}","byPlayerId":501,"kind":"chat","on":true,"mode":"mute"}""", "چت {E} توسط سازنده بسته شد")]
+    [InlineData("GodRequested", """{"lobbyId":77,"playerId":903,"displayName":"{W}","godSeat":101}""", "درخواست گردانندگی از {E}")]
+    [InlineData("GameSwapRequested", """{"lobbyId":77,"fromPlayerId":903,"displayName":"{W}","gameSeat":0}""", "{E} درخواست جابجایی صندلی دارد")]
+    [InlineData("CafeChat", """{"lobbyId":77,"playerId":903,"displayName":"{W}","text":"سلام"}""", "سلام\u200F: \u200E{E}")]
+    [InlineData("LobbyState", "", "{E} وارد لابی شد")]
+    public void A_name_that_overrides_the_direction_is_closed_inside_every_notice(string type, string data, string notice)
+    {
+        const string wire = "\\u202Eevil";
+        var evil = CafeJson.Member(903, wire, 5);
+        using var rig = new CafeRig();
+        rig.Join(type == "LobbyState" ? CafeJson.MeHosting() : CafeJson.MeHosting(evil));
+        rig.App.Advance(4);
+
+        if (type == "LobbyState")
+            rig.PushState(CafeJson.MeHosting(evil));
+        else
+            rig.Push(type, data.Replace("{W}", wire, StringComparison.Ordinal));
+
+        var queue = rig.Room.hudQueue!;
+        string?[] shown = [queue.Showing?.Text, .. queue.Pending.Select(m => m.Text)];
+        Assert.Contains(notice.Replace("{E}", "\u202Eevil\u202C", StringComparison.Ordinal), shown);
+        Assert.All(shown.OfType<string>().Where(t => t.Contains('\u202E', StringComparison.Ordinal)),
+            t => Assert.Contains("\u202Eevil\u202C", t, StringComparison.Ordinal));
+    }
+
     [Theory]
     [InlineData("Kicked", """{"lobbyId":77,"kind":"ban","scope":"lobby","message":"","byPlayerId":900}""", "شما از لابی خارج شدید.")]
     [InlineData("Kicked", """{"lobbyId":77,"kind":"kick","scope":"lobby","message":"به دلیل رفتار نامناسب اخراج شدید","byPlayerId":900}""", "به دلیل رفتار نامناسب اخراج شدید")]

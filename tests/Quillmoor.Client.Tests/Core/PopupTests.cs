@@ -24,6 +24,20 @@ public sealed class PopupTests
     }
 
     [Fact]
+    public void A_popup_writes_its_title_to_the_log_and_never_its_message()
+    {
+        using var app = new TestApp();
+        app.Load("BootScene");
+        GameServices.Get<PopupUI>()!.Show("دعوت", "کد دعوت: INV-7f3a9c, نام‌های کاربری: sara_k, nima");
+        app.Step();
+
+        Assert.True(app.IsShown("Popup"));
+        var lines = app.Engine.Log.Recent.Select(e => e.Message).ToList();
+        Assert.Contains(lines, l => l.StartsWith("[Popup] دعوت", StringComparison.Ordinal));
+        Assert.DoesNotContain(lines, l => l.Contains("INV-7f3a9c", StringComparison.Ordinal) || l.Contains("sara_k", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void Showing_the_popup_hides_the_busy_overlay()
     {
         using var app = new TestApp();

@@ -29,7 +29,7 @@ public sealed class LobbyCatalogTests
     [Theory]
     [InlineData("""[{"name":"A","scenarioCapacity":6}]""", 1, false)]
     [InlineData("""{"data":{"name":"A"}}""", 0, false)]
-    [InlineData("""{"data":[{"name":"A"},5]}""", 1, true)]
+    [InlineData("""{"data":[5,null,{"name":"A"},"B",[{"name":"C"}],{"name":"D"}]}""", 2, false)]
     [InlineData("42", 0, true)]
     [InlineData("not json", 0, true)]
     public void Scenario_replies_of_other_shapes_are_read_as_far_as_they_go(string body, int count, bool warned)
@@ -41,6 +41,17 @@ public sealed class LobbyCatalogTests
         Assert.Equal(1, loads());
         Assert.Equal(count, catalog.Scenarios.Count);
         Assert.Equal(warned, app.Engine.Log.Recent.Any(e => e.Message.StartsWith("[ScenarioCatalog] parse ", StringComparison.Ordinal)));
+    }
+
+    [Fact]
+    public void Titles_that_are_no_objects_are_left_out_and_the_rest_are_listed()
+    {
+        using var app = new TestApp();
+        app.Http.On(HttpMethod.Get, "/api/player/cafe-titles", 200, """{"data":[null,{"id":1,"title":"الف"},7,"ب",[],{"id":2,"title":"پ"}]}""");
+        var catalog = new GameObject(app.Engine, "Titles").AddComponent<LobbyTitleCatalog>();
+        app.Step(3);
+
+        Assert.Equal(["الف", "پ"], catalog.Titles.Select(t => t.title));
     }
 
     [Theory]

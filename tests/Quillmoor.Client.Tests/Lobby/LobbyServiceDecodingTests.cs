@@ -75,7 +75,6 @@ public sealed class LobbyServiceDecodingTests
     [InlineData("""{"type":"PlayerPingUpdated","data":{"playerId":3,"pingMs":99999999999}}""")]
     [InlineData("""{"type":"PlayerPingUpdated","data":{"playerId":3,"pingMs":1.5}}""")]
     [InlineData("""{"type":"SectionLobbyList","data":{"data":{"x":1}}}""")]
-    [InlineData("""{"type":"SectionLobbyList","data":[1,2]}""")]
     public void A_member_of_the_wrong_type_drops_the_message_and_the_next_is_still_handled(string push)
     {
         using var rig = new ServiceRig();
@@ -100,6 +99,8 @@ public sealed class LobbyServiceDecodingTests
     [InlineData("""{"type":"SectionLobbyList","data":[{"lobbyId":1,"lobbyName":"الف"},{"lobbyId":"2","lobbyName":"ب"}]}""", "Lobbies [1 الف, 2 ب]")]
     [InlineData("""{"type":"SectionLobbyList","data":{"lobbies":[{"lobbyId":3,"lobbyName":"پ"}]}}""", "Lobbies [3 پ]")]
     [InlineData("""{"type":"SectionLobbyList","data":{"data":[{"lobbyId":4}]}}""", "Lobbies [4 ]")]
+    [InlineData("""{"type":"SectionLobbyList","data":[null,{"lobbyId":1,"lobbyName":"الف"},7,"x",[],{"lobbyId":"x"},{"lobbyId":2,"lobbyName":{}},{"lobbyId":5,"lobbyName":"ب"}]}""", "Lobbies [1 الف, 5 ب]")]
+    [InlineData("""{"type":"SectionLobbyList","data":[1,2]}""", "Lobbies []")]
     [InlineData("""{"type":"SectionLobbyList","data":null}""", "Lobbies []")]
     [InlineData("""{"type":"SectionLobbyList","data":{"sectionId":1}}""", "Lobbies []")]
     public void A_section_lobby_list_is_read_from_data_or_lobbies(string push, string expected)

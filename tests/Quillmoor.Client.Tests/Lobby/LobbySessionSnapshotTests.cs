@@ -105,10 +105,23 @@ public sealed class LobbySessionSnapshotTests
         Assert.Equal("StateChanged", rig.Heard[^1]);
     }
 
+    [Fact]
+    public void A_member_that_cannot_be_read_is_left_out_and_the_others_are_seated()
+    {
+        using var rig = new SessionRig();
+        rig.Join(5, 9, Member(9, "میزبان", 1));
+        rig.Push($$"""{"type":"LobbyState","data":{{Snapshot(5, 9, [
+            "null", Member(9, "میزبان", 1), """{"playerId":20,"seatNumber":70000}""", "7", """{"playerId":"x"}""",
+            Member(Me, "سارا", 4, "\"systemRoles\":[\"Owner\",null,5,{}]")])}}}""");
+
+        Assert.Equal([9L, Me], rig.State.Members.Select(m => m.PlayerId));
+        Assert.Equal(["Owner"], rig.State.GetMember(Me)!.SystemRoles!);
+        Assert.Equal((9L, Me), (rig.State.Seats[0].PlayerId, rig.State.Seats[3].PlayerId));
+    }
+
     [Theory]
     [InlineData("""{"type":"LobbyState","data":{"lobbyId":"five"}}""")]
     [InlineData("""{"type":"LobbyState","data":{"lobbyId":5,"members":{"a":1}}}""")]
-    [InlineData("""{"type":"LobbyState","data":{"lobbyId":5,"members":[{"seatNumber":70000}]}}""")]
     public void A_snapshot_of_the_wrong_shape_changes_nothing(string push)
     {
         using var rig = new SessionRig();

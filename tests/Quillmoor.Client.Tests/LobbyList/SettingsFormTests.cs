@@ -153,6 +153,24 @@ public sealed class SettingsFormTests
     [Theory]
     [InlineData(540, 960)]
     [InlineData(1080, 1920)]
+    public void The_settings_sheet_shows_most_of_its_form_at_once(int width, int height)
+    {
+        var (screens, _) = InTheLobby(width: width, height: height);
+        using var __ = screens;
+        var app = screens.App;
+        app.Engine.Ui.EnsureLayout();
+
+        var form = app.Find("LobbySettingsSections").Rect.Bounds;
+        var top = app.Engine.Ui.Metrics.ToPixels(new System.Numerics.Vector2(form.MidX, form.Top));
+        var bottom = app.Engine.Ui.Metrics.ToPixels(new System.Numerics.Vector2(form.MidX, form.Bottom));
+        Assert.InRange(bottom.Y - top.Y, 0.6 * height, height);
+        Assert.True(app.IsShown("txtLobbyName"), "the room's header stays in sight above the sheet");
+        Assert.True(app.Find("txtLobbyName").Rect.Bounds.Bottom <= app.Find("panelLobbySettingsCard").Rect.Bounds.Top, "the sheet leaves the room's header uncovered");
+    }
+
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1080, 1920)]
     public void The_settings_sheet_draws(int width, int height)
     {
         var (screens, _) = InTheLobby(width: width, height: height);

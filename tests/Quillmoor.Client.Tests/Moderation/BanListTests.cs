@@ -27,9 +27,20 @@ public sealed class BanListTests
         Assert.False(stage.BanList.btnTabGlobalBans!.GameObject.ActiveSelf);
     }
 
+    [Fact]
+    public void An_entry_that_is_no_ban_is_left_out_and_the_others_are_rows()
+    {
+        using var stage = new ModerationStage(permissions: Host);
+        stage.BanList.Open();
+        stage.Reply(TwoBans.Replace("\"items\":[", "\"items\":[null,7,\"x\",[31],", StringComparison.Ordinal));
+
+        Assert.Equal([31L, 32L], stage.BanList.Rows.Select(r => r.BanId));
+    }
+
     [Theory]
     [InlineData("""{"success":true,"items":[]}""", "هیچ بنی در این لابی نیست.")]
     [InlineData("""{"success":true,"data":{"items":{"banId":1}}}""", "هیچ بنی در این لابی نیست.")]
+    [InlineData("""{"success":true,"items":[null,7,"x",[]]}""", "هیچ بنی در این لابی نیست.")]
     [InlineData("""{"success":false}""", "خطای ناشناخته")]
     [InlineData("""{"success":false,"error":"اجازه ندارید"}""", "اجازه ندارید")]
     [InlineData("""{"success":true,"data":7}""", "خطا در دریافت لیست. دوباره تلاش کن.")]

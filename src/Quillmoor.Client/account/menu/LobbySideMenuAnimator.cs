@@ -22,6 +22,12 @@ public sealed class LobbySideMenuAnimator : Component
 
     public Label? toggleLabel { get; set; }
 
+    /// <summary>What dims the screen behind the open menu; shown exactly while the menu is open.</summary>
+    public GameObject? backdrop { get; set; }
+
+    /// <summary>A tap on the backdrop folds the menu.</summary>
+    public Button? btnBackdrop { get; set; }
+
     public bool IsOpen => _open;
 
     protected override void Awake()
@@ -36,6 +42,8 @@ public sealed class LobbySideMenuAnimator : Component
             itemsRoot.Rect.Scale = new Vector2(1, 0);
             itemsRoot.SetActive(false);
         }
+        btnBackdrop?.AddListener(() => SetOpen(false));
+        backdrop?.SetActive(false);
         toggleLabel ??= btnToggle?.GameObject.GetComponentInChildren<Label>(includeInactive: true);
         UiText.Set(toggleLabel, ClosedText);
     }
@@ -46,6 +54,7 @@ public sealed class LobbySideMenuAnimator : Component
     {
         _open = open;
         UiText.Set(toggleLabel, open ? OpenText : ClosedText);
+        backdrop?.SetActive(open);
         if (itemsRoot is null)
             return;
         StopRoutine(_animation);

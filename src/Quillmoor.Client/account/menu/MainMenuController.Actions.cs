@@ -12,6 +12,7 @@ public sealed partial class MainMenuController
 {
     /// <summary>The lobby's remembered lobby: it belongs to the account and goes with it.</summary>
     public const string LastLobbyKey = "LastLobbyId";
+    public const string TokenKeptNotice = "از حساب خارج شدید، اما ورود ذخیره‌شده در حافظه‌ی امن سیستم پاک نشد. آن را از تنظیمات سیستم پاک کنید.";
 
     public void RefreshHeader()
     {
@@ -83,9 +84,23 @@ public sealed partial class MainMenuController
         Engine.Preferences.DeleteKey(LastLobbyKey);
         if (PlayerDataManager.Current is { } store)
             store.Player = null;
-        TokenManager.ClearLogin();
+        var cleared = TokenManager.ClearLogin();
         ApiClient.Instance?.SetJwtToken("");
+        if (!cleared)
+            ShowOnNextScene(TokenKeptNotice);
         Engine.Scenes.LoadScene(Bootstrapper.LoginScene);
+    }
+
+    /// <summary>An error popup on the scene about to load, whose popup is the one then registered.</summary>
+    private void ShowOnNextScene(string message)
+    {
+        var scenes = Engine.Scenes;
+        void Shown(Quillmoor.Engine.Scenes.Scene _)
+        {
+            scenes.SceneLoaded -= Shown;
+            PopupHelper.Error(message);
+        }
+        scenes.SceneLoaded += Shown;
     }
 
     public async Task ConnectCafe()

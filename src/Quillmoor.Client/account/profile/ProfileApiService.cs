@@ -1,6 +1,5 @@
 using System.Collections;
 using System.Globalization;
-using System.Text.Json;
 using Quillmoor.Core.Json;
 using Quillmoor.Engine.Logging;
 
@@ -26,14 +25,11 @@ public sealed class ProfileApiService
             onError?.Invoke(failure);
             yield break;
         }
-        ProfileEnvelope? envelope;
-        try
+        string? unreadable = null;
+        var envelope = string.IsNullOrWhiteSpace(body) ? null : Json.Read<ProfileEnvelope>(body, out unreadable);
+        if (unreadable is not null)
         {
-            envelope = string.IsNullOrWhiteSpace(body) ? null : JsonSerializer.Deserialize<ProfileEnvelope>(body, Json.Options);
-        }
-        catch (JsonException e)
-        {
-            Log.Exception("[ProfileApi] parse: " + e.Message + " body=" + body, e);
+            Log.Error("[ProfileApi] parse: " + unreadable + " body=" + body);
             onError?.Invoke(Unreadable);
             yield break;
         }

@@ -39,18 +39,20 @@ public static class TokenManager
         IdentityLocalEvents.Publish(new TokenSavedEvent(token, playerId, username, engine.Time.UtcNow));
     }
 
-    public static void ClearLogin()
+    /// <summary>Forgets the saved session; false when the system's key store kept the token.</summary>
+    public static bool ClearLogin()
     {
         var engine = GameEngine.Current;
-        TokenVault.Clear();
+        var cleared = TokenVault.Clear();
         engine.Preferences.DeleteKey(KEY_TOKEN);
         engine.Preferences.DeleteKey(KEY_USERNAME);
         engine.Preferences.DeleteKey(KEY_PLAYER_ID);
         engine.Preferences.Save();
         IdentityLocalEvents.Publish(new TokenClearedEvent(engine.Time.UtcNow));
+        return cleared;
     }
 
-    public static void Logout() => ClearLogin();
+    public static bool Logout() => ClearLogin();
 
     /// <summary>A token that an older build left in the stored preferences moves into the vault.</summary>
     private static void MoveClearTextToken()

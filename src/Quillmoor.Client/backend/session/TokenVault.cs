@@ -33,12 +33,27 @@ public static class TokenVault
         slot.Loaded = true;
     }
 
-    public static void Clear()
+    /// <summary>
+    /// Forgets the token. The owner-only file goes whatever the key store does, since an older run may
+    /// have left one; false when the store itself could not forget it, which the player must hear of.
+    /// </summary>
+    public static bool Clear()
     {
         var slot = Current;
-        Guard(() => Store(slot).Clear());
+        bool cleared;
+        try
+        {
+            cleared = Guard(() => Store(slot).Clear());
+        }
+        catch (Exception e)
+        {
+            Log.Exception("TokenManager", e);
+            cleared = false;
+        }
+        Guard(() => new OwnerOnlyFileStore(Path.Combine(GameEngine.Current.Platform.System.DataDirectory, FileName)).Clear());
         slot.Token = null;
         slot.Loaded = true;
+        return cleared;
     }
 
     private static string? Load()
@@ -63,16 +78,18 @@ public static class TokenVault
         return slot.Store;
     }
 
-    private static void Guard(Action action)
+    private static bool Guard(Action action)
     {
         try
         {
             action();
+            return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or System.Security.Cryptography.CryptographicException
             or Microsoft.Identity.Client.Extensions.Msal.MsalCachePersistenceException)
         {
             Log.Error("[TokenManager] The saved login could not be reached: " + e.GetType().Name);
+            return false;
         }
     }
 

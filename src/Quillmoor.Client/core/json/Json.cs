@@ -7,7 +7,7 @@ namespace Quillmoor.Core.Json;
 /// <summary>
 /// The app's one JSON reader and writer. Records are written member by member under their declared
 /// names (or their JSON names), nulls included, in declaration order; reading never throws: text that
-/// is not what was expected gives null.
+/// is not what was expected gives null, and a list keeps the entries it can read.
 /// </summary>
 public static class Json
 {
@@ -19,20 +19,28 @@ public static class Json
         DefaultIgnoreCondition = JsonIgnoreCondition.Never,
         NumberHandling = JsonNumberHandling.AllowReadingFromString,
         Encoder = System.Text.Encodings.Web.JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
+        Converters = { new ReadableEntries() },
     };
 
     public static string Serialize<T>(T value) => JsonSerializer.Serialize(value, Options);
 
-    public static T? Deserialize<T>(string? text) where T : class
+    public static T? Deserialize<T>(string? text) where T : class =>
+        string.IsNullOrWhiteSpace(text) ? null : Read<T>(text, out _);
+
+    /// <summary>
+    /// Reads a record from a server's text, saying why when it cannot: null with the reader's message
+    /// (an empty text included). <paramref name="options"/> may stand in for <see cref="Options"/>.
+    /// </summary>
+    public static T? Read<T>(string? text, out string? failure, JsonSerializerOptions? options = null) where T : class
     {
-        if (string.IsNullOrWhiteSpace(text))
-            return null;
+        failure = null;
         try
         {
-            return JsonSerializer.Deserialize<T>(LoneSurrogates.Mend(text), Options);
+            return JsonSerializer.Deserialize<T>(LoneSurrogates.Mend(text ?? ""), options ?? Options);
         }
         catch (Exception e) when (e is JsonException or NotSupportedException or InvalidOperationException)
         {
+            failure = e.Message;
             return null;
         }
     }

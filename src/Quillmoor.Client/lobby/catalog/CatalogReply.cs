@@ -17,9 +17,8 @@ internal static class CatalogReply
         _ => throw new FormatException("the reply is neither a JSON object nor an array"),
     };
 
-    /// <summary>The item itself when it is an object; anything else throws <see cref="FormatException"/>.</summary>
-    public static JsonObject Item(JsonNode? node) =>
-        node as JsonObject ?? throw new FormatException("an item is not a JSON object");
+    /// <summary>The items that are objects; a null, a bare value or a list among them is left out.</summary>
+    public static IEnumerable<JsonObject> Objects(string body) => Items(body).OfType<JsonObject>();
 
     /// <summary>A string without quotes, a number or flag in its JSON form, "" for null; null when the member is absent.</summary>
     public static string? TextOf(JsonObject item, string key) =>

@@ -48,9 +48,9 @@ public sealed class LobbyScenarioCatalog : Component
         {
             try
             {
-                foreach (var node in CatalogReply.Items(body))
+                foreach (var item in CatalogReply.Objects(body))
                 {
-                    if (Read(CatalogReply.Item(node)) is { } scenario)
+                    if (Read(item) is { } scenario)
                         Scenarios.Add(scenario);
                 }
             }

@@ -38,8 +38,8 @@ public sealed partial class LobbyTitleCatalog : Component
         {
             try
             {
-                foreach (var node in CatalogReply.Items(body))
-                    Titles.Add(Read(CatalogReply.Item(node)));
+                foreach (var item in CatalogReply.Objects(body))
+                    Titles.Add(Read(item));
             }
             catch (FormatException e)
             {

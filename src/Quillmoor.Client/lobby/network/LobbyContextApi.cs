@@ -51,14 +51,10 @@ public sealed class LobbyContextApi
             onErr?.Invoke(EmptyReplyError);
             yield break;
         }
-        Envelope<T>? reply;
-        try
+        var reply = Json.Read<Envelope<T>>(body, out var unreadable, Reading);
+        if (unreadable is not null)
         {
-            reply = JsonSerializer.Deserialize<Envelope<T>>(body, Reading);
-        }
-        catch (Exception e) when (e is JsonException or NotSupportedException or InvalidOperationException)
-        {
-            Log.Exception("[LobbyContextApi] parse: " + e.Message + " body=" + body, e);
+            Log.Error("[LobbyContextApi] parse: " + unreadable + " body=" + body);
             onErr?.Invoke(UnreadableError);
             yield break;
         }

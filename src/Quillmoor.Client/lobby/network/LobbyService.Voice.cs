@@ -54,10 +54,8 @@ public sealed partial class LobbyService
         return [];
     }
 
-    private static List<V1LobbyCard> Cards(JsonArray cards) =>
-        Json.ToObject<List<V1LobbyCard>>(cards) is { } list && !list.Contains(null!)
-            ? list
-            : throw new FormatException("The lobby list holds something that is no lobby card");
+    /// <summary>The readable cards; an entry that is no lobby card is left out.</summary>
+    private static List<V1LobbyCard> Cards(JsonArray cards) => Json.ToObject<List<V1LobbyCard>>(cards) ?? [];
 
     /// <summary>A late or unnumbered reply matters only when it carries a voice token.</summary>
     private static void OnUnmatchedResult(JsonObject data)

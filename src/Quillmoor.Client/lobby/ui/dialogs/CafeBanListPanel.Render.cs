@@ -36,7 +36,7 @@ public sealed partial class CafeBanListPanel
         var container = reply.Has("data")
             ? reply.Member("data") as JsonObject ?? throw new FormatException("The ban list's data is no object.")
             : reply;
-        if (container.Member("items") is not JsonArray { Count: > 0 } items)
+        if (container.Member("items") is not JsonArray items || items.OfType<JsonObject>().ToList() is not { Count: > 0 } bans)
         {
             ShowEmpty(NoBans);
             return;
@@ -48,7 +48,7 @@ public sealed partial class CafeBanListPanel
             ShowEmpty(NotReady);
             return;
         }
-        foreach (var ban in items)
+        foreach (var ban in bans)
         {
             var name = ban.Has("displayName") ? ban.Member("displayName").AsText() ?? "" : "?";
             var row = rowTemplate(listRoot);

@@ -83,7 +83,8 @@ public static partial class LobbyRoomBuilder
     /// <summary>The host's settings: the lobby settings form fills <c>LobbySettingsBody</c>.</summary>
     private static void SettingsSheet(GameObject panel, LobbyRoomPanelController_New room)
     {
-        var sheet = Kit.Sheet(panel, "panelLobbySettings", SettingsTitle, 1180);
+        // Tall enough for most of the form at once, short enough to leave the room's header in sight.
+        var sheet = Kit.Sheet(panel, "panelLobbySettings", SettingsTitle, 1600);
         room.panelLobbySettings = sheet.Root;
         room.btnCloseSettings = sheet.Close;
         sheet.Body.Name = "LobbySettingsBody";

@@ -31,7 +31,7 @@ public sealed partial class LobbyRoomPanelController_New
         if (State is not { IsHost: true })
             return;
         ShowGodRequest(e.PlayerId, e.Name, e.GodSeat);
-        Notice(GodRequestNotice + e.Name, LobbyHudCategory.GodChange, 40);
+        Notice(GodRequestNotice + RoomNames.OrSomeone(e.Name), LobbyHudCategory.GodChange, 40);
     }
 
     private void OnMovedToSpectator(E.MovedToSpectator e)
@@ -63,7 +63,7 @@ public sealed partial class LobbyRoomPanelController_New
     private void OnMemberRemovedWithReason(E.MemberRemovedWithReason e)
     {
         cafeLayout?.RefreshSeats();
-        var name = string.IsNullOrEmpty(e.DisplayName) ? string.Format(System.Globalization.CultureInfo.InvariantCulture, RoomNames.Unnamed, e.PlayerId) : e.DisplayName;
+        var name = RoomNames.Named(e.DisplayName, e.PlayerId);
         var ending = e.Reason switch
         {
             "kick" => " توسط سازنده اخراج شد",

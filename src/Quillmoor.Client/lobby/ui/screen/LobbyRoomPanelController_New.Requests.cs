@@ -45,7 +45,7 @@ public sealed partial class LobbyRoomPanelController_New
         // .ci/e2e waits for this line: change its words only together with the script.
         Log.Info($"[LobbyPanel] Game seat swap asked by player {e.FromPlayerId}");
         _pendingGameSwapFromId = e.FromPlayerId;
-        var name = string.IsNullOrEmpty(e.FromName) ? SomePlayer : e.FromName;
+        var name = string.IsNullOrEmpty(e.FromName) ? SomePlayer : UiText.Contained(e.FromName);
         Notice(name + WantsToSwap, LobbyHudCategory.SeatChange, 25);
         UiText.Set(txtGameSlotSwapMessage, name + WantsToSwapGameSeat);
         Show(panelGameSlotSwapRequest, true);

@@ -20,9 +20,12 @@ public static class RoomNames
     /// </summary>
     public static string Resolve(long playerId)
     {
-        var name = GameServices.Get<LobbySessionManager>(silent: true)?.State?.GetMember(playerId)?.DisplayName;
-        return string.IsNullOrEmpty(name) ? string.Format(CultureInfo.InvariantCulture, Unnamed, playerId) : UiText.Contained(name);
+        return Named(GameServices.Get<LobbySessionManager>(silent: true)?.State?.GetMember(playerId)?.DisplayName, playerId);
     }
+
+    /// <summary>A name a record carries, else "player" and the id.</summary>
+    public static string Named(string? name, long playerId) =>
+        string.IsNullOrEmpty(name) ? string.Format(CultureInfo.InvariantCulture, Unnamed, playerId) : UiText.Contained(name);
 
     /// <summary>A newcomer's name as the join record carries it, else as the lobby state knows it.</summary>
     public static string Joining(LobbyMemberData? member)
