@@ -47,7 +47,7 @@ public static class TokenVault
         }
         catch (Exception e)
         {
-            Log.Exception("TokenManager", e);
+            Log.Exception("[TokenManager] The key store could not forget the saved login: " + e.Message, e);
             cleared = false;
         }
         Guard(() => new OwnerOnlyFileStore(Path.Combine(GameEngine.Current.Platform.System.DataDirectory, FileName)).Clear());
