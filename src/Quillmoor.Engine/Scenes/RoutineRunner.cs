@@ -26,12 +26,16 @@ public sealed class RoutineRunner
             return routine;
         }
         _routines.Add(routine);
+        if (owner is not null)
+            owner.RoutineCount++;
         StepOne(routine, owner?.Engine.Time ?? GameEngine.Current.Time);
         return routine;
     }
 
     public void StopAll(Component owner)
     {
+        if (owner.RoutineCount == 0)
+            return;
         foreach (var routine in _routines)
         {
             if (routine.Owner == owner)
@@ -57,7 +61,14 @@ public sealed class RoutineRunner
         var count = _routines.Count;
         for (var i = 0; i < count; i++)
             StepOne(_routines[i], time);
-        _routines.RemoveAll(r => !r.IsRunning);
+        _routines.RemoveAll(static r =>
+        {
+            if (r.IsRunning)
+                return false;
+            if (r.Owner is { } owner)
+                owner.RoutineCount--;
+            return true;
+        });
     }
 
     private void StepOne(Routine routine, GameTime time)
