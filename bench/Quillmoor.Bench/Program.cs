@@ -1,5 +1,6 @@
 using System.Globalization;
 using Quillmoor.Bench;
+using Quillmoor.Bench.Lists;
 using Quillmoor.Bench.Voice;
 
 [assembly: System.Runtime.Versioning.SupportedOSPlatform("linux")]
@@ -13,6 +14,8 @@ Console.WriteLine();
 Console.WriteLine("| Figure | Measured | Reach | Verdict |");
 Console.WriteLine("|---|---|---|---|");
 foreach (var figure in Environment.GetEnvironmentVariable("BENCH_SKIP_ROOM") is null ? RoomFigures.Measure() : [])
+    Console.WriteLine(figure);
+foreach (var figure in Environment.GetEnvironmentVariable("BENCH_SKIP_LISTS") is null ? ListFigures.Measure() : [])
     Console.WriteLine(figure);
 foreach (var figure in Environment.GetEnvironmentVariable("BENCH_SKIP_DESKTOP") is null ? DesktopFigures.Measure(repository) : [])
     Console.WriteLine(figure);
