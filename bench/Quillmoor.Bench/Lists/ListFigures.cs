@@ -11,6 +11,7 @@ internal static class ListFigures
 {
     private const int Width = 540;
     private const int Height = 960;
+    private const int WarmScrollFrames = 300;
 
     /// <summary>The figures named in <c>BENCH_LISTS</c> (push, scroll, clear, chat, separated by commas), else all four.</summary>
     public static IEnumerable<Figure> Measure()
@@ -84,7 +85,8 @@ internal static class ListFigures
             var centre = engine.Ui.Metrics.ToPixels(new System.Numerics.Vector2(view.Rect.Bounds.MidX, view.Rect.Bounds.MidY));
             var frames = new Samples();
             var down = true;
-            for (var i = 0; i < 60 + 600; i++)
+            // Warm-up long enough for the runtime to finish compiling the scroll's code at its final tier.
+            for (var i = 0; i < WarmScrollFrames + 600; i++)
             {
                 if (down && view.Offset >= view.MaxOffset - 1)
                     down = false;
@@ -99,7 +101,7 @@ internal static class ListFigures
                     engine.Step();
                     engine.Render(canvas, Width, Height, force: true);
                 });
-                if (i >= 60)
+                if (i >= WarmScrollFrames)
                     frames.Add(sample.Median);
             }
             if (view.MaxOffset <= 0)
