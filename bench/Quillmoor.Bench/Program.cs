@@ -1,6 +1,7 @@
 using System.Globalization;
 using Quillmoor.Bench;
 using Quillmoor.Bench.Server;
+using Quillmoor.Bench.Lists;
 using Quillmoor.Bench.Voice;
 
 [assembly: System.Runtime.Versioning.SupportedOSPlatform("linux")]
@@ -14,6 +15,8 @@ Console.WriteLine();
 Console.WriteLine("| Figure | Measured | Reach | Verdict |");
 Console.WriteLine("|---|---|---|---|");
 foreach (var figure in Environment.GetEnvironmentVariable("BENCH_SKIP_ROOM") is null ? RoomFigures.Measure() : [])
+    Console.WriteLine(figure);
+foreach (var figure in Environment.GetEnvironmentVariable("BENCH_SKIP_LISTS") is null ? ListFigures.Measure() : [])
     Console.WriteLine(figure);
 foreach (var figure in Environment.GetEnvironmentVariable("BENCH_SKIP_DESKTOP") is null ? DesktopFigures.Measure(repository) : [])
     Console.WriteLine(figure);

@@ -11,6 +11,9 @@ namespace Quillmoor.Engine.Scenes;
 public abstract class Component
 {
     private bool _enabled = true;
+    private int _liveSlot = -1;
+    private int _updateSlot = -1;
+    private int _lateUpdateSlot = -1;
 
     public GameObject GameObject { get; internal set; } = null!;
 
@@ -27,6 +30,23 @@ public abstract class Component
     internal bool Started { get; set; }
 
     internal bool IsLive { get; set; }
+
+    /// <summary>Routines this component started that the runner still holds.</summary>
+    internal int RoutineCount { get; set; }
+
+    /// <summary>Where this component sits in one of the engine's live lists, -1 when it is not in it.</summary>
+    internal ref int SlotIn(LiveLane lane)
+    {
+        switch (lane)
+        {
+            case LiveLane.Update:
+                return ref _updateSlot;
+            case LiveLane.LateUpdate:
+                return ref _lateUpdateSlot;
+            default:
+                return ref _liveSlot;
+        }
+    }
 
     public bool Enabled
     {

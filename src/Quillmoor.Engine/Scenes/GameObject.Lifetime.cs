@@ -36,7 +36,7 @@ public sealed partial class GameObject
         if (Parent is null)
             Scene.RemoveRoot(this);
         else
-            Parent._children.Remove(this);
+            Parent._children.RemoveAt(Parent.IndexOfChild(this));
         Restructured();
     }
 
@@ -52,6 +52,13 @@ public sealed partial class GameObject
             Engine.Lifecycle.Invoke(component, static c => c.OnDestroy());
         _components.Remove(component);
         Restructured();
+    }
+
+    /// <summary>A child's place, found at once for the last and the first, as a list cleared from either end has them.</summary>
+    private int IndexOfChild(GameObject child)
+    {
+        var last = _children.Count - 1;
+        return last >= 0 && _children[last] == child ? last : _children.IndexOf(child);
     }
 
     internal void RefreshComponent(Component component)

@@ -60,6 +60,9 @@ public sealed partial class GameObject
     /// <summary>The kept drawing of this object and everything under it, if there is one.</summary>
     internal ISubtreeCache? Cache { get; set; }
 
+    /// <summary>Where this object and everything under it paint, while nothing under it has changed since it was found.</summary>
+    internal SkiaSharp.SKRect? KnownPaintExtent { get; set; }
+
     /// <summary>Asks for a frame because this object looks different; every kept drawing that holds it goes stale.</summary>
     internal void Repaint()
     {
@@ -70,7 +73,10 @@ public sealed partial class GameObject
     private void DropCachedDrawings()
     {
         for (var node = this; node is not null; node = node.Parent)
+        {
             node.Cache?.Invalidate();
+            node.KnownPaintExtent = null;
+        }
     }
 
     /// <summary>What is in the tree here changed: lay out again and let go of kept drawings that held it.</summary>

@@ -6,12 +6,20 @@ namespace Quillmoor.Engine.Scenes;
 internal sealed class Lifecycle
 {
     private readonly Logger _log;
-    private readonly List<Component> _live = [];
+    private readonly LiveList _live = new(LiveLane.All);
+    private readonly LiveList _updates = new(LiveLane.Update);
+    private readonly LiveList _lateUpdates = new(LiveLane.LateUpdate);
     private readonly List<Component> _toStart = [];
     private readonly List<object> _toDestroy = [];
-    private Component[] _snapshot = [];
+    private readonly Action<Component> _update;
+    private readonly Action<Component> _lateUpdate;
 
-    public Lifecycle(Logger log) => _log = log;
+    public Lifecycle(Logger log)
+    {
+        _log = log;
+        _update = c => RunUpdate(c, late: false);
+        _lateUpdate = c => RunUpdate(c, late: true);
+    }
 
     public int LiveCount => _live.Count;
 
@@ -34,6 +42,11 @@ internal sealed class Lifecycle
         }
         component.IsLive = true;
         _live.Add(component);
+        var (update, lateUpdate) = FrameCallbacks.Of(component.GetType());
+        if (update)
+            _updates.Add(component);
+        if (lateUpdate)
+            _lateUpdates.Add(component);
         Invoke(component, static c => c.OnEnable());
         if (!component.Started)
             _toStart.Add(component);
@@ -45,6 +58,8 @@ internal sealed class Lifecycle
             return;
         component.IsLive = false;
         _live.Remove(component);
+        _updates.Remove(component);
+        _lateUpdates.Remove(component);
         component.Engine.Routines.StopAll(component);
         Invoke(component, static c => c.OnDisable());
     }
@@ -67,33 +82,15 @@ internal sealed class Lifecycle
         }
     }
 
-    public void RunUpdates(bool late)
-    {
-        if (_snapshot.Length < _live.Count)
-            _snapshot = new Component[_live.Count * 2];
-        var count = _live.Count;
-        _live.CopyTo(_snapshot);
-        for (var i = 0; i < count; i++)
-        {
-            var component = _snapshot[i];
-            _snapshot[i] = null!;
-            if (!component.IsLive || !component.Started)
-                continue;
-            if (late)
-                Invoke(component, static c => c.LateUpdate());
-            else
-                Invoke(component, static c => c.Update());
-        }
-    }
+    /// <summary>Updates (or late updates) the started live components that have one, in the order they became live.</summary>
+    public void RunUpdates(bool late) => (late ? _lateUpdates : _updates).ForEach(late ? _lateUpdate : _update);
 
-    public void Broadcast(Action<Component> call)
-    {
-        foreach (var component in _live.ToArray())
+    public void Broadcast(Action<Component> call) =>
+        _live.ForEach(c =>
         {
-            if (component.IsLive)
-                Invoke(component, call);
-        }
-    }
+            if (c.IsLive)
+                Invoke(c, call);
+        });
 
     public void FlushDestroys()
     {
@@ -109,6 +106,16 @@ internal sealed class Lifecycle
                     component.GameObject.DestroyComponentNow(component);
             }
         }
+    }
+
+    private void RunUpdate(Component component, bool late)
+    {
+        if (!component.IsLive || !component.Started)
+            return;
+        if (late)
+            Invoke(component, static c => c.LateUpdate());
+        else
+            Invoke(component, static c => c.Update());
     }
 
     public void Invoke(Component component, Action<Component> call)

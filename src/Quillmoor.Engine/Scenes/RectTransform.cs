@@ -88,6 +88,28 @@ public sealed class RectTransform
         return this;
     }
 
+    /// <summary>
+    /// Moves the pivot's offset and, with it, the laid-out rectangles of this object and of everything
+    /// active under it, as a layout pass would place them, without asking for one.
+    /// </summary>
+    internal void Slide(Vector2 position)
+    {
+        var by = position - _position;
+        _position = position;
+        if (by != Vector2.Zero)
+            Shift(_owner, by.X, by.Y);
+    }
+
+    private static void Shift(GameObject node, float dx, float dy)
+    {
+        node.Rect.Bounds = SKRect.Create(node.Rect.Bounds.Left + dx, node.Rect.Bounds.Top + dy, node.Rect.Bounds.Width, node.Rect.Bounds.Height);
+        foreach (var child in node.Children)
+        {
+            if (child.ActiveSelf)
+                Shift(child, dx, dy);
+        }
+    }
+
     /// <summary>The rectangle the anchors give inside a parent rectangle.</summary>
     public SKRect Resolve(SKRect parent)
     {

@@ -27,12 +27,16 @@ public sealed class RoutineRunner
             return routine;
         }
         _routines.Add(routine);
+        if (owner is not null)
+            owner.RoutineCount++;
         StepOne(routine, owner?.Engine.Time ?? GameEngine.Current.Time);
         return routine;
     }
 
     public void StopAll(Component owner)
     {
+        if (owner.RoutineCount == 0)
+            return;
         foreach (var routine in _routines)
         {
             if (routine.Owner == owner)
@@ -66,6 +70,8 @@ public sealed class RoutineRunner
         if (routine.IsRunning)
             return false;
         routine.Release();
+        if (routine.Owner is { } owner)
+            owner.RoutineCount--;
         return true;
     }
 

@@ -83,7 +83,7 @@ public sealed class RenderCache : Component, ISubtreeCache
         canvas.ResetMatrix();
         canvas.Translate(-area.Left, -area.Top);
         canvas.Concat(in matrix);
-        var inner = new DrawContext(canvas, outer.PixelsPerUnit) { Screen = outer.Screen, Alpha = alpha };
+        var inner = new DrawContext(canvas, outer.PixelsPerUnit) { Screen = outer.Screen, Clip = outer.Clip, Alpha = alpha };
         try
         {
             UiSystem.DrawContents(inner, GameObject, alpha);

@@ -43,6 +43,7 @@ public sealed partial class UiSystem
         {
             var parent = layer.GameObject.Parent;
             context.Plain = true;
+            context.Clip = context.Screen;
             DrawNode(context, layer.GameObject, parent is null ? 1 : CanvasGroup.EffectiveAlpha(parent), isLayerRoot: true);
         }
     }
@@ -64,8 +65,13 @@ public sealed partial class UiSystem
         var plain = context.Plain;
         context.Plain = plain && matrix.IsIdentity;
         var saved = planning ? 0 : canvas.Save();
-        if (!planning && !matrix.IsIdentity)
-            canvas.Concat(in matrix);
+        var clip = context.Clip;
+        if (!matrix.IsIdentity)
+        {
+            if (!planning)
+                canvas.Concat(in matrix);
+            context.Clip = matrix.TryInvert(out var inverse) ? inverse.MapRect(clip) : SKRect.Empty;
+        }
 
         if (node.Cache is RenderCache { IsActiveAndEnabled: true } cache)
         {
@@ -82,6 +88,7 @@ public sealed partial class UiSystem
             DrawContents(context, node, alpha);
         }
         context.Plain = plain;
+        context.Clip = clip;
         if (!planning)
             canvas.RestoreToCount(saved);
     }
@@ -111,22 +118,22 @@ public sealed partial class UiSystem
 
         if (node.Children.Count == 0)
             return;
-        var mask = node.GetComponent<RectMask>();
-        if (mask is { Enabled: true })
+        var clip = context.Clip;
+        if (node.GetComponent<RectMask>() is { Enabled: true } mask)
         {
             context.Plain = false;
+            using var shape = mask.Shape();
             if (!planning)
-            {
-                using var shape = mask.Shape();
                 canvas.ClipRoundRect(shape, antialias: true);
-            }
+            context.Clip = SKRect.Intersect(clip, shape.Rect);
         }
+        // A subtree that paints nothing inside what the clips leave is passed over without a look inside.
         foreach (var child in node.Children)
         {
-            if (mask is { Enabled: true } && !child.Rect.Bounds.IntersectsWith(node.Rect.Bounds) && child.Rect.LocalMatrix().IsIdentity)
-                continue;
-            DrawNode(context, child, alpha);
+            if (child.ActiveInHierarchy && PaintExtent.Of(child).IntersectsWith(context.Clip))
+                DrawNode(context, child, alpha);
         }
+        context.Clip = clip;
     }
 
     private static void DrawCover(SKCanvas canvas, Resources.Sprite sprite, SKRect area)

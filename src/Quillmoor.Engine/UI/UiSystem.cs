@@ -51,6 +51,28 @@ public sealed partial class UiSystem
     /// <summary>Whether the next frame lays the screen out again.</summary>
     internal bool LayoutPending => _layoutDirty;
 
+    /// <summary>
+    /// Runs a change that lays out what it changes by itself, as rows bound during a pass are, so that
+    /// it asks for no new pass. Outside a settled layout the change runs and a pass follows as usual.
+    /// </summary>
+    internal void LayOutInPlace(Action change)
+    {
+        if (_layingOut || _layoutDirty)
+        {
+            change();
+            return;
+        }
+        _layingOut = true;
+        try
+        {
+            change();
+        }
+        finally
+        {
+            _layingOut = false;
+        }
+    }
+
     internal void InvalidateLayout()
     {
         // What a layout pass changes (rows bound by a list) is laid out by the same pass.

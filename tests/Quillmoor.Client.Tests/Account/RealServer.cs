@@ -32,7 +32,7 @@ internal sealed class RealServer : IDisposable
 
 internal static class RealTime
 {
-    /// <summary>Steps the app until the condition holds, while real replies come in (at most 20 s of real time).</summary>
+    /// <summary>Steps and lays out the app, as the window draws each frame, until the condition holds while real replies come in (at most 20 s of real time).</summary>
     public static void Until(this TestApp app, Func<bool> condition, string what)
     {
         var watch = Stopwatch.StartNew();
@@ -41,6 +41,7 @@ internal static class RealTime
             if (watch.Elapsed > TimeSpan.FromSeconds(20))
                 throw new TimeoutException("Never happened: " + what);
             app.Step();
+            app.Engine.Ui.EnsureLayout();
             Thread.Yield();
         }
     }

@@ -1,4 +1,6 @@
+using Quillmoor.Core.UI;
 using Quillmoor.Engine.UI.Controls;
+using Quillmoor.Lobby.Services;
 using Quillmoor.Lobby.UI;
 
 namespace Quillmoor.Client.Tests.Cafe;
@@ -87,7 +89,7 @@ public sealed class RoomChatTests
     [Theory]
     [InlineData(50)]
     [InlineData(5000)]
-    public void A_long_chat_keeps_only_the_rows_in_sight(int lines)
+    public void A_long_chat_keeps_only_the_rows_in_sight_and_the_newest_lines_of_the_history(int lines)
     {
         using var rig = new CafeRig();
         rig.Join(CafeJson.HostAndMe(mySeat: 2));
@@ -97,7 +99,8 @@ public sealed class RoomChatTests
         var list = rig.Room.chatContent!;
         var view = rig.Room.chatView!;
 
-        Assert.Equal(lines, list.Count);
+        Assert.Equal(ChatManager.MAX_HISTORY, list.Count);
+        Assert.Equal(ChatManager.MAX_HISTORY, rig.Room.ChatLines.Count);
         Assert.InRange(list.ShownRows, 1, 20);
         Assert.True(view.IsAtEnd);
         Assert.True(rig.App.IsShown("ChatRow"));
@@ -106,12 +109,30 @@ public sealed class RoomChatTests
         rig.App.Step();
         rig.App.Engine.Ui.EnsureLayout();
         Assert.InRange(list.ShownRows, 1, 20);
+        var oldest = lines - ChatManager.MAX_HISTORY;
         Assert.Contains(rig.App.Engine.Ui.FindByName("ChatList")!.GetComponentsInChildren<Engine.UI.Label>(),
-            l => l.Text.StartsWith("پیام شماره 0 ", StringComparison.Ordinal));
+            l => l.Text.StartsWith($"پیام شماره {oldest} ", StringComparison.Ordinal));
     }
 
     [Fact]
-    public void Scrolled_back_the_chat_stays_where_the_player_reads()
+    public void The_room_keeps_the_same_lines_as_the_chat_history_however_long_the_evening()
+    {
+        using var rig = new CafeRig();
+        rig.Join(CafeJson.HostAndMe(mySeat: 2));
+        rig.Click("btnOpenChat");
+        for (var i = 0; i < 120; i++)
+            rig.Push("CafeChat", $$"""{"lobbyId":77,"playerId":900,"displayName":"میزبان کافه","text":"پیام {{i}}"}""");
+
+        var history = rig.App.Engine.Scenes.FindFirst<ChatManager>()!.MessageHistory;
+        Assert.Equal(history.Select(m => UiText.Chat(m.DisplayName, m.Message)), rig.Room.ChatLines);
+        Assert.Equal(ChatManager.MAX_HISTORY, rig.Room.chatContent!.Count);
+        Assert.True(rig.Room.chatView!.IsAtEnd);
+        Assert.Contains(rig.App.Engine.Ui.FindByName("ChatList")!.GetComponentsInChildren<Engine.UI.Label>(),
+            l => l.Text.StartsWith("پیام 119", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void Scrolled_back_the_chat_stays_where_the_player_reads_while_the_oldest_line_goes()
     {
         using var rig = new CafeRig();
         rig.Join(CafeJson.HostAndMe(mySeat: 2));
@@ -119,10 +140,23 @@ public sealed class RoomChatTests
             rig.Room.AddChatMessage("شهرزاد", "پیام " + i);
         rig.Click("btnOpenChat");
         rig.Room.chatView!.ScrollTo(300);
+        rig.App.Engine.Ui.EnsureLayout();
+        var read = ReadLine(rig);
 
         rig.Push("CafeChat", """{"lobbyId":77,"playerId":900,"displayName":"میزبان کافه","text":"تازه"}""");
+        rig.App.Engine.Ui.EnsureLayout();
 
-        Assert.Equal(300, rig.Room.chatView.Offset, 1);
-        Assert.Equal(201, rig.Room.chatContent!.Count);
+        Assert.Equal(read, ReadLine(rig));
+        Assert.Equal(ChatManager.MAX_HISTORY, rig.Room.chatContent!.Count);
+        Assert.False(rig.Room.chatView.IsAtEnd);
+    }
+
+    /// <summary>The text of the first row that starts inside the chat's view, and where it starts.</summary>
+    private static (string Text, float Top) ReadLine(CafeRig rig)
+    {
+        var view = rig.Room.chatView!.Rect.Bounds;
+        var row = rig.App.Engine.Ui.FindByName("ChatList")!.GetComponentsInChildren<Engine.UI.Label>()
+            .Where(l => l.Rect.Bounds.Top >= view.Top).OrderBy(l => l.Rect.Bounds.Top).First();
+        return (row.Text, row.Rect.Bounds.Top);
     }
 }

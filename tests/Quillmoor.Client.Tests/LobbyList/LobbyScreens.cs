@@ -72,10 +72,12 @@ internal sealed class LobbyScreens : IDisposable
         App.Step();
     }
 
+    /// <summary>A push from the server, dispatched and then drawn: the list makes the rows in sight when it is laid out.</summary>
     public void Push(string json)
     {
         Server.PushMessage(json);
         App.Step(2);
+        App.Engine.Ui.EnsureLayout();
     }
 
     /// <summary>Answers the last command sent with the given data object.</summary>

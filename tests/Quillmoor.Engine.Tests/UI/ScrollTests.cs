@@ -28,6 +28,27 @@ public sealed class ScrollTests
     }
 
     [Fact]
+    public void A_column_dragged_and_wheeled_moves_in_place_and_taps_still_find_their_row()
+    {
+        using var host = new TestHost();
+        var clicks = new List<string>();
+        var view = ScrollingList(host, rows: 30, clicks);
+        var elsewhere = MeasuredBox.On(host.Find("Screen"));
+        host.Step();
+        host.Ui.EnsureLayout();
+        var measured = elsewhere.Measures;
+
+        host.Drag("Row2", new Vector2(0, -500));
+        host.Wheel("Viewport", -2);
+
+        Assert.Equal(measured, elsewhere.Measures);
+        Assert.Equal(740, view.Offset, 0.01f);
+        Assert.Equal(Bounds(view.GameObject).Top - 740 + (5 * 200), Bounds(host.Find("Row5")).Top, 0.01f);
+        host.Click("Row5");
+        Assert.Equal(["Row5"], clicks);
+    }
+
+    [Fact]
     public void A_flick_glides_on_and_comes_to_rest_within_the_content()
     {
         using var host = new TestHost();

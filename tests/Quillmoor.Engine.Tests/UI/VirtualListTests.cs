@@ -56,6 +56,31 @@ public sealed class VirtualListTests
     }
 
     [Fact]
+    public void Scrolling_moves_the_rows_in_place_binds_those_coming_into_sight_and_lays_out_nothing()
+    {
+        using var host = new TestHost();
+        var bound = new List<int>();
+        var (view, list) = LongList(host, bound);
+        var elsewhere = MeasuredBox.On(host.Find("Screen"));
+        host.Step();
+        host.Ui.EnsureLayout();
+        var measured = elsewhere.Measures;
+        bound.Clear();
+
+        for (var i = 0; i < 30; i++)
+            host.Wheel("Viewport", -1);
+        host.Ui.EnsureLayout();
+
+        Assert.Equal(measured, elsewhere.Measures);
+        Assert.False(host.Ui.LayoutPending);
+        var top = (int)(view.Offset / RowHeight);
+        Assert.Equal(Enumerable.Range(list.ShownRows, top), bound.Order().Take(top));
+        Assert.Equal($"{top}", RowText(host, $"{top}"));
+        Assert.Equal(Bounds(view.GameObject).Top + list.TopOf(top) - view.Offset, Bounds(host.Find($"Row{top}")).Top, 0.5f);
+        Assert.InRange(list.ShownRows, 10, 12);
+    }
+
+    [Fact]
     public void Shrinking_the_count_drops_rows_past_the_end()
     {
         using var host = new TestHost();
@@ -71,6 +96,72 @@ public sealed class VirtualListTests
         Assert.Equal(0, view.Offset, 0.01f);
         Assert.NotNull(host.Ui.FindByName("Row2"));
         Assert.Null(host.Ui.FindByName("Row3"));
+    }
+
+    [Fact]
+    public void A_reload_keeps_each_row_with_its_item_wherever_the_item_went()
+    {
+        using var host = new TestHost();
+        var items = Enumerable.Range(0, 100).Select(i => $"item{i}").ToList();
+        var (view, list) = KeyedList(host, items);
+        host.Ui.EnsureLayout();
+        var third = host.Find("item2");
+
+        // Two items come in at the top, the first goes; the rest move down by one.
+        items.RemoveAt(0);
+        items.InsertRange(0, ["new1", "new2"]);
+        list.Reload(items.Count);
+        host.Ui.EnsureLayout();
+
+        Assert.Same(third, host.Find("item2"));
+        Assert.Equal(Bounds(view.GameObject).Top + (3 * RowHeight), Bounds(third).Top, 0.5f);
+        Assert.Equal("new1", host.Find("new1").Name);
+        Assert.Null(host.Ui.FindByName("item0"));
+        Assert.True(view.Content!.Children.Count <= 24);
+    }
+
+    [Fact]
+    public void Dropping_the_first_items_keeps_the_rows_left_and_what_the_reader_sees()
+    {
+        using var host = new TestHost();
+        var items = Enumerable.Range(0, 100).Select(i => $"item{i}").ToList();
+        var (view, list) = KeyedList(host, items);
+        view.ScrollTo(list.TopOf(40));
+        host.Ui.EnsureLayout();
+        var reading = host.Find("item40");
+        var at = Bounds(reading).Top;
+
+        items.RemoveRange(0, 5);
+        list.RemoveFirst(5);
+        host.Ui.EnsureLayout();
+
+        Assert.Equal(95, list.Count);
+        Assert.Same(reading, host.Find("item40"));
+        Assert.Equal(at, Bounds(reading).Top, 0.5f);
+        Assert.Equal(list.TopOf(35), view.Offset, 0.5f);
+    }
+
+    /// <summary>A list of named items whose rows carry the item's name; rows are kept by item.</summary>
+    private static (ScrollView View, VirtualList List) KeyedList(TestHost host, List<string> items)
+    {
+        var viewport = Box(host.Screen(), "Viewport", 1080, ViewHeight);
+        viewport.Rect.Place(0.5f, 0, 1080, ViewHeight, offsetY: 200);
+        viewport.AddComponent<RectMask>();
+        var view = viewport.AddComponent<ScrollView>();
+        var content = new GameObject("Content", viewport);
+        content.Rect.Band(0);
+        content.AddComponent<ContentSizeFitter>();
+        var list = content.AddComponent(new VirtualList
+        {
+            View = view,
+            RowHeight = RowHeight,
+            KeyOf = i => items[i],
+            CreateRow = parent => Box(parent, "Row"),
+            BindRow = (row, index) => row.Name = items[index],
+        });
+        view.Content = content;
+        list.SetCount(items.Count);
+        return (view, list);
     }
 
     private static (ScrollView View, VirtualList List) LongList(TestHost host, List<int> bound)

@@ -83,11 +83,29 @@ public sealed class ScrollView : Component, IDragHandler, IScrollHandler
             ScrollTo(MaxOffset);
     }
 
+    /// <summary>
+    /// Moves the content where a layout pass would put it, rather than asking for one that would lay
+    /// out every row again; a list that shows only the rows in sight then binds those that came in.
+    /// </summary>
     private void Apply()
     {
         if (Content is null)
             return;
-        Content.Rect.Position = new System.Numerics.Vector2(Content.Rect.Position.X, -_offset);
+        var content = Content;
+        var position = new System.Numerics.Vector2(content.Rect.Position.X, -_offset);
+        if (Engine.Ui.LayoutPending)
+        {
+            content.Rect.Position = position;
+        }
+        else
+        {
+            Engine.Ui.LayOutInPlace(() =>
+            {
+                content.Rect.Slide(position);
+                if (content.GetComponent<VirtualList>() is { Enabled: true } list)
+                    list.FollowView();
+            });
+        }
         Scrolled?.Invoke(_offset);
     }
 }

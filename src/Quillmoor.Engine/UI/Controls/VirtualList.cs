@@ -8,11 +8,11 @@ namespace Quillmoor.Engine.UI.Controls;
 /// The content of a scroll view with many rows: only the rows in sight exist, recycled as the view
 /// scrolls. Row heights are measured once each (when the width changes, again) and summed.
 /// </summary>
-public sealed class VirtualList : Component, ILayoutGroup
+public sealed partial class VirtualList : Component, ILayoutGroup
 {
     private readonly List<float> _heights = [];
     private readonly List<float> _tops = [0];
-    private readonly Dictionary<int, GameObject> _shown = [];
+    private Dictionary<int, GameObject> _shown = [];
     private readonly Stack<GameObject> _spare = new();
     private float _measuredWidth = -1;
 
@@ -30,6 +30,9 @@ public sealed class VirtualList : Component, ILayoutGroup
     public float RowHeight { get; init; } = 80;
 
     public float Spacing { get; init; }
+
+    /// <summary>Space around the rows, inside the list.</summary>
+    public Thickness Padding { get; init; }
 
     public int Count => _heights.Count;
 
@@ -64,35 +67,46 @@ public sealed class VirtualList : Component, ILayoutGroup
 
     public SKSize Measure(GameObject owner, float availableWidth)
     {
-        if (float.IsFinite(availableWidth) && Math.Abs(availableWidth - _measuredWidth) > 0.5f)
-            Remeasure(availableWidth);
-        return new SKSize(float.IsFinite(availableWidth) ? availableWidth : 0, _tops[^1]);
+        if (float.IsFinite(availableWidth) && Math.Abs(RowWidth(availableWidth) - _measuredWidth) > 0.5f)
+            Remeasure(RowWidth(availableWidth));
+        return new SKSize(float.IsFinite(availableWidth) ? availableWidth : 0, _tops[^1] + Padding.Vertical - (_heights.Count > 0 ? Spacing : 0));
     }
 
     public void Arrange(GameObject owner, SKRect bounds)
     {
-        if (Math.Abs(bounds.Width - _measuredWidth) > 0.5f)
-            Remeasure(bounds.Width);
+        if (Math.Abs(RowWidth(bounds.Width) - _measuredWidth) > 0.5f)
+            Remeasure(RowWidth(bounds.Width));
+        ShowRowsInSight(bounds, arrangeShown: true);
+    }
+
+    /// <summary>After the view scrolled the list in place: rows that left sight go, those that came in are bound and laid out.</summary>
+    internal void FollowView() => ShowRowsInSight(Rect.Bounds, arrangeShown: false);
+
+    private void ShowRowsInSight(SKRect bounds, bool arrangeShown)
+    {
         var view = View.Rect.Bounds;
-        var from = view.Top - bounds.Top;
-        var to = view.Bottom - bounds.Top;
-        var first = Math.Max(0, FindRow(from));
-        var last = Math.Min(_heights.Count - 1, FindRow(to));
+        var origin = bounds.Top + Padding.Top;
+        var first = Math.Max(0, FindRow(view.Top - origin));
+        var last = Math.Min(_heights.Count - 1, FindRow(view.Bottom - origin));
 
         foreach (var index in _shown.Keys.Where(i => i < first || i > last).ToList())
             Recycle(index);
         for (var i = first; i <= last && _heights.Count > 0; i++)
         {
-            if (!_shown.TryGetValue(i, out var row))
+            var shown = _shown.TryGetValue(i, out var row);
+            if (!shown)
             {
                 row = _spare.Count > 0 ? _spare.Pop() : CreateRow(GameObject);
                 row.SetActive(true);
-                BindRow(row, i);
+                Bind(row, i);
                 _shown[i] = row;
             }
-            LayoutEngine.Arrange(row, SKRect.Create(bounds.Left, bounds.Top + _tops[i], bounds.Width, _heights[i]));
+            if (!shown || arrangeShown)
+                LayoutEngine.Arrange(row!, SKRect.Create(bounds.Left + Padding.Left, origin + _tops[i], RowWidth(bounds.Width), _heights[i]));
         }
     }
+
+    private float RowWidth(float width) => Math.Max(0, width - Padding.Horizontal);
 
     private int FindRow(float y)
     {
@@ -130,6 +144,12 @@ public sealed class VirtualList : Component, ILayoutGroup
     {
         if (!_shown.Remove(index, out var row))
             return;
+        Park(row);
+    }
+
+    private void Park(GameObject row)
+    {
+        _keys.Remove(row);
         row.SetActive(false);
         _spare.Push(row);
     }

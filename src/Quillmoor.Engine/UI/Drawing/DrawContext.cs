@@ -26,6 +26,9 @@ internal sealed class DrawContext
     /// <summary>The screen in layout units; a graphic that hides all of it hides everything drawn before it.</summary>
     public SKRect Screen { get; init; }
 
+    /// <summary>What the clips above the node being visited leave of the screen, in the node's frame.</summary>
+    public SKRect Clip { get; set; }
+
     /// <summary>Set in the pass that only looks for the last graphic hiding the whole screen.</summary>
     public bool Planning { get; set; }
 

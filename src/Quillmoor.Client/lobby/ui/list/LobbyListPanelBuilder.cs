@@ -17,11 +17,24 @@ public static class LobbyListPanelBuilder
     public const string Enter = "ورود";
     public const string Cancel = "انصراف";
 
+    /// <summary>A lobby row's height on the 1080-unit layout.</summary>
+    public const float RowHeight = 188;
+
     public static LobbyListPanelController_New Build(GameObject parent)
     {
         var page = Kit.Page(parent, "LobbyListPanel", LobbyListPanelController_New.ServerNamePrefix);
-        var (view, rows) = Kit.ScrollColumn(page.Body, "LobbyRows", Spacing.S);
-        rows.GetComponent<StackLayout>()!.Padding = new Thickness(Spacing.S, Spacing.S);
+        var (view, rows) = Kit.ScrollArea(page.Body, "LobbyRows");
+        LobbyListPanelController_New? controller = null;
+        var list = rows.AddComponent(new VirtualList
+        {
+            View = view,
+            RowHeight = RowHeight,
+            Spacing = Spacing.S,
+            Padding = new Thickness(Spacing.S, Spacing.S),
+            CreateRow = parent => controller!.CreateRow(parent),
+            BindRow = (row, index) => controller!.BindRow(row, index),
+            KeyOf = index => controller!.LobbyKeyAt(index),
+        });
         var empty = Kit.EmptyState(view.GameObject, "LobbyListEmpty", "armchair", Empty);
         empty.Rect.Stretch();
         empty.AddComponent<LayoutElement>().IgnoreLayout = true;
@@ -38,13 +51,14 @@ public static class LobbyListPanelBuilder
         password.Root.SetActive(false);
 
         page.Root.SetActive(false);
-        return page.Root.AddComponent(new LobbyListPanelController_New
+        controller = page.Root.AddComponent(new LobbyListPanelController_New
         {
             lobbyListPanel = page.Root,
             textServerName = page.Title,
             btnCreateLobby = create,
             btnBack = page.Back,
             containerContent = rows,
+            lobbyRows = list,
             rowTemplate = Row,
             emptyState = empty,
             panelPasswordPopup = password.Root,
@@ -52,6 +66,7 @@ public static class LobbyListPanelBuilder
             btnPasswordConfirm = enter,
             btnPasswordCancel = cancel,
         });
+        return controller;
     }
 
     /// <summary>One lobby: the lock of a private one, name, scenario and host, and the seats taken; the whole row joins.</summary>
@@ -59,7 +74,7 @@ public static class LobbyListPanelBuilder
     {
         var row = Kit.Row(parent, "LobbyRow", Spacing.M);
         row.GetComponent<StackLayout>()!.Padding = new Thickness(Spacing.M, Spacing.S);
-        Kit.Size(row, height: 188);
+        Kit.Size(row, height: RowHeight);
         var back = Kit.Fill(row, Palette.Surface, Radii.M);
         back.OutlineColor = Palette.Line.WithAlpha(150);
         back.OutlineWidth = 2;

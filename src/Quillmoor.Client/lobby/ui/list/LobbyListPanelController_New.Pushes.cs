@@ -52,36 +52,45 @@ public sealed partial class LobbyListPanelController_New
 
     private void OnLobbyListUpdated(LobbyEvents.LobbyListUpdated e)
     {
-        ClearList();
+        _cards.Clear();
         foreach (var card in e.Lobbies ?? [])
-            AddRow(card);
-        emptyState?.SetActive(_rows == 0);
+        {
+            if (card is not null)
+                _cards.Add(card);
+        }
+        ShowCards();
         // .ci/e2e waits for this line: change its words only together with the script.
-        Log.Info($"[LobbyList] Section {SelectedSection.Id}: {_rows} lobbies");
+        Log.Info($"[LobbyList] Section {SelectedSection.Id}: {_cards.Count} lobbies");
     }
 
     private void OnLobbyClosed(LobbyEvents.LobbyClosed e) => JoinSection();
 
-    private void AddRow(V1LobbyCard? card)
+    /// <summary>Makes an empty row for the list to fill.</summary>
+    public GameObject CreateRow(GameObject parent) => rowTemplate?.Invoke(parent) ?? new GameObject(parent.Engine, "LobbyRow", parent);
+
+    /// <summary>Fills a row that comes into sight, or that a push found showing its lobby, with the lobby at an index.</summary>
+    public void BindRow(GameObject row, int index)
     {
-        if (card is null || containerContent is null || rowTemplate is null)
+        if (index >= _cards.Count || row.GetComponent<LobbyRowItem>() is not { } item)
             return;
-        if (rowTemplate(containerContent).GetComponent<LobbyRowItem>() is not { } row)
-            return;
+        var card = _cards[index];
         // The card names its scenario by key; the row shows the scenario's Persian title.
-        row.Setup(card.lobbyId.ToString(CultureInfo.InvariantCulture), card.lobbyName, LobbyRoomPanelController_New.ScenarioTitle(card.scenarioName),
+        item.Setup(card.lobbyId.ToString(CultureInfo.InvariantCulture), card.lobbyName, LobbyRoomPanelController_New.ScenarioTitle(card.scenarioName),
             card.currentPlayers, card.maxPlayers, card.isPrivate, card.hostName, OnJoinLobbyClicked);
-        _rows++;
+    }
+
+    /// <summary>The lobby at an index, by which a row in sight stays with its lobby when a push reorders the list.</summary>
+    public object LobbyKeyAt(int index) => _cards[index].lobbyId;
+
+    private void ShowCards()
+    {
+        lobbyRows?.Reload(_cards.Count);
+        emptyState?.SetActive(_cards.Count == 0);
     }
 
     private void ClearList()
     {
-        _rows = 0;
-        if (containerContent is not null)
-        {
-            for (var i = containerContent.Children.Count - 1; i >= 0; i--)
-                GameObject.Destroy(containerContent.Children[i]);
-        }
-        emptyState?.SetActive(true);
+        _cards.Clear();
+        ShowCards();
     }
 }

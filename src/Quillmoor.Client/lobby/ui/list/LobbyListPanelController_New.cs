@@ -2,6 +2,7 @@ using Quillmoor.Core.UI;
 using Quillmoor.Engine.Scenes;
 using Quillmoor.Engine.UI;
 using Quillmoor.Engine.UI.Controls;
+using Quillmoor.Lobby.DTOs;
 using Quillmoor.Lobby.Network;
 
 namespace Quillmoor.Lobby.UI;
@@ -24,6 +25,9 @@ public sealed partial class LobbyListPanelController_New : Component, ILobbyList
     public Button? btnBack { get; set; }
     public GameObject? containerContent { get; set; }
 
+    /// <summary>The rows under <see cref="containerContent"/>: only those in sight exist, kept by lobby from push to push.</summary>
+    public VirtualList? lobbyRows { get; set; }
+
     /// <summary>Makes one row, carrying a <see cref="LobbyRowItem"/>, under the given parent.</summary>
     public Func<GameObject, GameObject>? rowTemplate { get; set; }
 
@@ -38,10 +42,13 @@ public sealed partial class LobbyListPanelController_New : Component, ILobbyList
     private string? _pendingLobbyId;
     private bool _isSubscribed;
     private LobbyService? _service;
-    private int _rows;
+    private readonly List<V1LobbyCard> _cards = [];
 
     /// <summary>The private lobby waiting for its password, as decimal text.</summary>
     public string? PendingLobbyId => _pendingLobbyId;
+
+    /// <summary>The section's lobbies of the last push, in the server's order.</summary>
+    public IReadOnlyList<V1LobbyCard> Lobbies => _cards;
 
     protected override void Awake()
     {

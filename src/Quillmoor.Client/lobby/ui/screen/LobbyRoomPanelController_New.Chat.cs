@@ -2,6 +2,7 @@ using Quillmoor.Core.UI;
 using Quillmoor.Engine.Scenes;
 using Quillmoor.Engine.UI;
 using Quillmoor.Lobby.Core;
+using Quillmoor.Lobby.Services;
 
 namespace Quillmoor.Lobby.UI;
 
@@ -40,7 +41,10 @@ public sealed partial class LobbyRoomPanelController_New
         inputChatMessage!.SetTextWithoutNotify("");
     }
 
-    /// <summary>A line of the chat, as the server delivered it; the view follows the newest line while it is at the end.</summary>
+    /// <summary>
+    /// A line of the chat, as the server delivered it; the view follows the newest line while it is at
+    /// the end. The room keeps as many lines as the chat service's history, dropping the oldest.
+    /// </summary>
     public void AddChatMessage(string? username, string? message)
     {
         var line = UiText.Chat(username, message);
@@ -49,6 +53,13 @@ public sealed partial class LobbyRoomPanelController_New
         if (chatRowWidth > 0)
             MeasureChatRow(_chatLines.Count - 1, chatRowWidth);
         chatContent?.SetCount(_chatLines.Count);
+        var over = _chatLines.Count - ChatManager.MAX_HISTORY;
+        if (over > 0)
+        {
+            _chatLines.RemoveRange(0, over);
+            _chatHeights.RemoveRange(0, Math.Min(over, _chatHeights.Count));
+            chatContent?.RemoveFirst(over);
+        }
         chatEmptyState?.SetActive(false);
         if (following && chatView is { IsActiveAndEnabled: true })
             chatView.ScrollToEnd();

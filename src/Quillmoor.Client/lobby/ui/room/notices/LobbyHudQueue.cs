@@ -13,6 +13,7 @@ public sealed partial class LobbyHudQueue : Component
 {
     private readonly List<LobbyHudMessage> _pending = [];
     private readonly Dictionary<string, float> _recentTextTimes = new(StringComparer.Ordinal);
+    private int _forgetAt = 64;
     private Routine? _loop;
     private bool _busy;
     private LobbyHudMessage? _showing;
@@ -54,6 +55,7 @@ public sealed partial class LobbyHudQueue : Component
         if (_recentTextTimes.TryGetValue(message.Text, out var seen) && now - seen < dedupWindow)
             return;
         _recentTextTimes[message.Text] = now;
+        ForgetOldTexts(now);
         if (_pending.Count >= maxQueueSize && _pending.Count > 0)
             _pending.RemoveAt(0);
 
@@ -88,6 +90,22 @@ public sealed partial class LobbyHudQueue : Component
         StopLoop();
         hudMessagePanel?.SetActive(false);
         EnsureLoop();
+    }
+
+    /// <summary>
+    /// Lets go of texts seen longer ago than the duplicate window, once the remembered ones have doubled,
+    /// so that a long evening of distinct chat lines does not pile up here.
+    /// </summary>
+    private void ForgetOldTexts(float now)
+    {
+        if (_recentTextTimes.Count < _forgetAt)
+            return;
+        foreach (var (text, seen) in _recentTextTimes)
+        {
+            if (now - seen >= dedupWindow)
+                _recentTextTimes.Remove(text);
+        }
+        _forgetAt = Math.Max(64, _recentTextTimes.Count * 2);
     }
 
     /// <summary>True when two notice texts begin with the same name (half of the shorter text agrees).</summary>
