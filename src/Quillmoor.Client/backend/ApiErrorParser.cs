@@ -43,14 +43,14 @@ public static class ApiErrorParser
         serverMessage is not null && Known.TryGetValue(serverMessage, out var text) ? text : serverMessage ?? "";
 
     /// <summary>
-    /// A reply's own explanation: its <c>message</c> (for a refusal, or when <c>success</c> is false),
-    /// else <c>error.message</c>, else <c>error</c> as text.
+    /// A reply's own explanation: its <c>message</c> (for a refusal, or when <c>success</c> is false or
+    /// absent, as a reply read without it counts as refused), else <c>error.message</c>, else <c>error</c> as text.
     /// </summary>
     private static string? MessageOf(JsonNode? reply, bool refusal)
     {
         if (reply is not JsonObject)
             return null;
-        var refused = refusal || reply.Member("success") is { } success && !success.AsBool(fallback: true);
+        var refused = refusal || reply.Member("success") is not { } success || !success.AsBool(fallback: true);
         if (refused && reply.Member("message").AsText() is { Length: > 0 } message)
             return message;
         var error = reply.Member("error");

@@ -11,6 +11,12 @@ public interface IWebSocketConnection : IDisposable
 
     bool IsOpen { get; }
 
+    /// <summary>
+    /// Whether the connection watches its peer itself, with the protocol's keep-alive, and ends when the
+    /// peer stops answering it: a line that stays open is then known to be alive, frames or not.
+    /// </summary>
+    bool WatchesPeer { get; }
+
     event Action? Opened;
 
     event Action<string>? MessageReceived;

@@ -44,6 +44,9 @@ internal sealed partial class SystemWebSocketConnection : IWebSocketConnection, 
 
     public Uri Url { get; }
 
+    /// <summary>Keep-alive pings every third of the stall time end a connection whose peer stops answering.</summary>
+    public bool WatchesPeer => true;
+
     public bool IsOpen
     {
         get

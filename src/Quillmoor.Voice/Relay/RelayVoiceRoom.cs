@@ -1,3 +1,4 @@
+using Quillmoor.Engine.Net;
 using Quillmoor.Voice.Rooms;
 using Quillmoor.Voice.Wire;
 
@@ -50,6 +51,8 @@ public sealed partial class RelayVoiceRoom : IVoiceRoom
     {
         ArgumentException.ThrowIfNullOrEmpty(token);
         var uri = ToWebSocketUri(url);
+        if (_options.Network.Check(uri) is { } refusal)
+            throw new InsecureConnectionException(refusal);
         if (Interlocked.Exchange(ref _started, 1) != 0)
             throw new InvalidOperationException("A voice room connects once; make a new room to connect again.");
         _token = token;

@@ -1,3 +1,4 @@
+using Quillmoor.Engine.Net;
 using Quillmoor.Voice.Jitter;
 
 namespace Quillmoor.Voice.Relay;
@@ -6,6 +7,9 @@ public sealed record RelayVoiceRoomOptions
 {
     /// <summary>Clock for back-off, time-outs and arrival times.</summary>
     public TimeProvider Time { get; init; } = TimeProvider.System;
+
+    /// <summary>The addresses the room may reach: plain ws only to this machine unless the policy allows it.</summary>
+    public NetworkPolicy Network { get; init; } = new();
 
     public TimeSpan ConnectTimeout { get; init; } = TimeSpan.FromSeconds(10);
 

@@ -39,7 +39,8 @@ public interface IVoiceRoom : IDisposable
 
     /// <summary>
     /// Joins the room at <paramref name="url"/> (ws or wss) with an access token. Completes when
-    /// joined; fails with <see cref="VoiceRoomException"/>. A room connects once; make a new one after.
+    /// joined; fails with <see cref="VoiceRoomException"/>, or at once with an insecure-connection
+    /// error for an address the network policy refuses. A room connects once; make a new one after.
     /// </summary>
     Task ConnectAsync(string url, string token, CancellationToken cancellationToken = default);
 

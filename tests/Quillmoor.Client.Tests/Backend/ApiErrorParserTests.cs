@@ -17,6 +17,8 @@ public sealed class ApiErrorParserTests
     [InlineData("invalid otp", "invalid otp")]
     [InlineData("{\"success\":false,\"message\":\"OTP expired\"}", "کد تأیید منقضی شده است.")]
     [InlineData("{\"success\":true}", ApiErrorParser.General)]
+    [InlineData("{\"message\":\"Invalid OTP\"}", "کد تأیید اشتباه است.")]
+    [InlineData("{\"success\":true,\"message\":\"Invalid OTP\"}", ApiErrorParser.General)]
     [InlineData("{\"success\":true,\"error\":{\"message\":\"Too many attempts\"}}", "تعداد تلاش‌های شما بیش از حد مجاز است.")]
     [InlineData("سرور در دسترس نیست", "سرور در دسترس نیست")]
     public void A_failure_or_a_server_message_becomes_the_players_sentence(string text, string expected)

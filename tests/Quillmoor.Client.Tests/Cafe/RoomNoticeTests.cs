@@ -83,7 +83,8 @@ public sealed class RoomNoticeTests
     }
 
     [Theory]
-    [InlineData("Kicked", """{"lobbyId":77,"kind":"ban","scope":"lobby","message":"","byPlayerId":900}""", "شما از لابی خارج شدید.")]
+    [InlineData("Kicked", """{"lobbyId":77,"kind":"ban","scope":"lobby","message":"","byPlayerId":900}""", "شما از لابی محروم شدید.")]
+    [InlineData("Kicked", """{"lobbyId":77,"kind":"kick","scope":"lobby","message":"","byPlayerId":900}""", "شما از لابی خارج شدید.")]
     [InlineData("Kicked", """{"lobbyId":77,"kind":"kick","scope":"lobby","message":"به دلیل رفتار نامناسب اخراج شدید","byPlayerId":900}""", "به دلیل رفتار نامناسب اخراج شدید")]
     [InlineData("LobbyClosed", """{"lobbyId":77,"byPlayerId":900,"reason":"host"}""", "لابی بسته شد")]
     public void The_notice_that_ends_the_room_is_read_for_its_whole_time_on_the_screen_returned_to(string type, string data, string notice)

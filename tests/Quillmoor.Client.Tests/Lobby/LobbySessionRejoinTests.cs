@@ -99,7 +99,7 @@ public sealed class LobbySessionRejoinTests
     }
 
     [Fact]
-    public void A_refused_rejoin_fails_at_once_and_one_without_success_counts_as_joined()
+    public void A_refused_rejoin_fails_at_once_forgets_the_lobby_and_one_without_success_counts_as_joined()
     {
         using var rig = new SessionRig(connect: false);
         rig.App.Engine.Preferences.SetInt("LastLobbyId", 5);
@@ -107,14 +107,25 @@ public sealed class LobbySessionRejoinTests
         rig.Reply("""{"success":false,"code":"NOT_FOUND"}""");
         Assert.Equal(["ReconnectFailed { LobbyId = 5 }"], rig.Heard);
         Assert.Single(rig.Server.Sent);
+        Assert.Equal((0L, 0L, false), (rig.State.CurrentLobbyId, rig.State.LastLobbyId, rig.Session.IsReconnecting));
+        Assert.False(rig.App.Engine.Preferences.HasKey("LastLobbyId"));
 
         rig.Heard.Clear();
         rig.Server.CloseFromServer();
         rig.App.Advance(0.35);
         rig.Server.AcceptConnection();
         rig.App.Step();
+        Assert.Empty(rig.Heard);
+        Assert.Empty(rig.Server.Sent);
+
+        rig.App.Engine.Preferences.SetInt("LastLobbyId", 5);
+        rig.Server.CloseFromServer();
+        rig.App.Advance(0.35);
+        rig.Server.AcceptConnection();
+        rig.App.Step();
         rig.Reply(Snapshot(5, 9, [Member(9, "میزبان", 1), Member(Me, "سارا", 2)]));
-        Assert.Equal(["ReconnectStarted { LobbyId = 5 }", "ReconnectSucceeded { LobbyId = 5 }", "StateChanged", "ReconnectSucceeded { LobbyId = 5 }"], rig.Heard);
+        Assert.Equal(["StateChanged", "ReconnectSucceeded { LobbyId = 5 }"], rig.Heard);
+        Assert.Equal(5, rig.State.CurrentLobbyId);
     }
 
     [Fact]

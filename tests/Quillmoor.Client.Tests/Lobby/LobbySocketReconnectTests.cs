@@ -24,7 +24,7 @@ public sealed class LobbySocketReconnectTests
     }
 
     [Fact]
-    public void One_loop_covers_later_drops_and_keeps_its_count()
+    public void One_loop_covers_later_drops_and_starts_its_count_again_after_each_open()
     {
         using var rig = new SocketRig();
         rig.Open();
@@ -37,11 +37,33 @@ public sealed class LobbySocketReconnectTests
         Assert.Equal(2, rig.Opened);
 
         rig.Server.Drop();
-        rig.App.Advance(1.1);
+        rig.App.Advance(0.25);
         Assert.Equal(2, rig.App.Sockets.Connections.Count);
-        rig.App.Advance(0.2);
+        rig.App.Advance(0.1);
         Assert.Equal(3, rig.App.Sockets.Connections.Count);
         Assert.Equal(2, rig.Dropped);
+        rig.Server.RefuseConnection();
+        rig.App.Advance(1.1);
+        Assert.Equal(3, rig.App.Sockets.Connections.Count);
+        rig.App.Advance(0.2);
+        Assert.Equal(4, rig.App.Sockets.Connections.Count);
+    }
+
+    [Fact]
+    public void A_connection_that_the_reconnect_loop_opened_and_the_server_ends_for_good_is_not_reopened()
+    {
+        using var rig = new SocketRig();
+        rig.Open();
+        rig.Server.Drop();
+        rig.App.Advance(0.35);
+        rig.Server.AcceptConnection();
+        rig.App.Step();
+
+        rig.Server.CloseFromServer(LobbySocket.EndedByServerCloseCode);
+        rig.App.Advance(10);
+
+        Assert.Equal(2, rig.App.Sockets.Connections.Count);
+        Assert.True(rig.Socket.WasEndedByServer);
     }
 
     [Fact]

@@ -63,6 +63,30 @@ public sealed class JoinTests
     }
 
     [Fact]
+    public void A_password_confirmed_while_another_join_waits_says_so_and_stays_for_a_second_try()
+    {
+        using var screens = AtTheList();
+        var app = screens.App;
+        var list = app.Engine.Scenes.FindFirst<LobbyListPanelController_New>()!;
+        app.Click("LobbyRow");
+        app.Find("LobbyRowsContent").Children[1].GetComponent<LobbyRowItem>()!.btnJoin!.Click();
+        app.Step();
+        app.Type("PasswordInput", "1234");
+        app.Click("PasswordConfirm");
+
+        Assert.Equal("ورود به لابی دیگری هنوز در جریان است. کمی صبر کن و دوباره تلاش کن.", app.Text("MessageText"));
+        app.Click("ConfirmButton");
+        Assert.True(app.IsShown("PasswordPopup"));
+        Assert.Equal("12", list.PendingLobbyId);
+        Assert.Single(screens.Actions, a => a == "JoinLobby");
+
+        screens.Reply("""{"success":false,"code":"LOBBY_FULL"}""");
+        app.Click("ConfirmButton");
+        app.Click("PasswordConfirm");
+        Assert.Equal("""{"action":"JoinLobby","requestId":"3","data":{"lobbyId":12,"password":"1234"}}""", screens.Server.Sent[^1]);
+    }
+
+    [Fact]
     public void A_join_that_gets_no_reply_in_time_tells_of_the_connection_not_of_the_command()
     {
         using var screens = AtTheList();

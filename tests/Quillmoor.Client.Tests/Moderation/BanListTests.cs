@@ -38,6 +38,20 @@ public sealed class BanListTests
     }
 
     [Theory]
+    [InlineData("""{"banId":1}""", "دائم")]
+    [InlineData("""{"banId":1,"expiresAt":null}""", "دائم")]
+    [InlineData("""{"banId":1,"expiresAt":"next week"}""", "نامشخص")]
+    [InlineData("""{"banId":1,"expiresAt":17}""", "نامشخص")]
+    [InlineData("""{"banId":1,"expiresAt":{"at":"2099-01-01"}}""", "نامشخص")]
+    public void An_expiry_that_cannot_be_read_is_unknown_not_permanent(string ban, string expiry)
+    {
+        using var stage = new ModerationStage(permissions: Host);
+        stage.BanList.Open();
+        stage.Reply("""{"success":true,"items":[""" + ban + "]}");
+        Assert.Equal(expiry, Assert.Single(stage.BanList.Rows).txtExpiry!.Text);
+    }
+
+    [Theory]
     [InlineData("""{"success":true,"items":[]}""", "هیچ بنی در این لابی نیست.")]
     [InlineData("""{"success":true,"data":{"items":{"banId":1}}}""", "هیچ بنی در این لابی نیست.")]
     [InlineData("""{"success":true,"items":[null,7,"x",[]]}""", "هیچ بنی در این لابی نیست.")]

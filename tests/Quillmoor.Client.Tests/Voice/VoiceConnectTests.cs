@@ -252,4 +252,27 @@ public sealed class VoiceConnectTests
         Assert.False(rig.Session.IsMicEnabled);
         Assert.True(rig.Rooms.Latest.CreatedTracks.Single().IsMuted);
     }
+
+    /// <summary>A plain address of another computer (0.0.0.0 is no loopback address, yet reaches only this one).</summary>
+    private const string PlainElsewhere = "ws://0.0.0.0:9/voice/v1/rtc";
+
+    [Theory]
+    [InlineData("url")]
+    [InlineData("wsUrl")]
+    [InlineData("LiveKitUrl")]
+    public void A_plain_voice_address_of_another_computer_is_refused_as_the_lobby_socket_would_refuse_it(string source)
+    {
+        using var rig = new VoiceRig(fakeRooms: false);
+        if (source == "LiveKitUrl")
+            rig.App.Engine.Preferences.SetString(CafeVoiceSession.LiveKitUrlKey, PlainElsewhere);
+        rig.Session.ConnectLobby(VoiceRig.LobbyId).Forget();
+        rig.App.Step();
+        rig.Answer(source == "LiveKitUrl" ? """{"token":"v1.token"}""" : $$"""{"token":"v1.token","{{source}}":"{{PlainElsewhere}}"}""");
+
+        Assert.Contains(rig.App.Engine.Log.Recent, line => line.Message == "[CafeVoice] Insecure connection");
+        Assert.False(rig.Session.IsConnected);
+        rig.Session.ConnectLobby(VoiceRig.LobbyId).Forget();
+        rig.App.Step();
+        Assert.Equal(2, rig.Sent("GetLiveKitToken").Count());
+    }
 }

@@ -13,8 +13,9 @@ public sealed partial class LobbySessionManager
 
     /// <summary>
     /// Asks to rejoin the saved lobby, up to four times when the request fails, waiting 0.4, 0.8, 1.2 and
-    /// 1.6 s after each failure. A refusal or four failures publish <see cref="LobbyEvents.ReconnectFailed"/>
-    /// and keep the saved lobby for the next try. One rejoin runs at a time.
+    /// 1.6 s after each failure. Four failures publish <see cref="LobbyEvents.ReconnectFailed"/> and keep
+    /// the saved lobby for the next try; a refusal publishes it and forgets the lobby as a closed one is
+    /// forgotten. One rejoin runs at a time.
     /// </summary>
     public async Task RejoinSavedLobby()
     {
@@ -39,9 +40,14 @@ public sealed partial class LobbySessionManager
                     await Engine.Delay(0.4 * (attempt + 1));
                 }
             }
-            if (reply is null || LobbyReply.Success(reply) == false)
+            if (reply is null)
             {
                 LobbyLocalEvents.Publish(new LobbyEvents.ReconnectFailed(id));
+                return;
+            }
+            if (LobbyReply.Success(reply) == false)
+            {
+                ForgetRefusedLobby(id);
                 return;
             }
             ApplyResultSnapshot(reply);
@@ -70,7 +76,7 @@ public sealed partial class LobbySessionManager
             var reply = await _lobbyService!.ReconnectLobby(id);
             if (LobbyReply.Success(reply) == false)
             {
-                LobbyLocalEvents.Publish(new LobbyEvents.ReconnectFailed(id));
+                ForgetRefusedLobby(id);
                 return;
             }
             _leftLobbyId = 0;
@@ -82,5 +88,18 @@ public sealed partial class LobbySessionManager
         {
             Log.Warning("[LobbySessionManager] Reconnect once failed: " + e.Message);
         }
+    }
+
+    /// <summary>
+    /// The server will not have the player back in the lobby: voice and the saved lobby go, the refusal
+    /// is published, then the state is cleared, as for a closed lobby. Later drops retry nothing.
+    /// </summary>
+    private void ForgetRefusedLobby(long id)
+    {
+        Log.Info($"[LobbySessionManager] Rejoin of lobby {id} refused");
+        DisconnectVoice();
+        ClearSavedLobby();
+        LobbyLocalEvents.Publish(new LobbyEvents.ReconnectFailed(id));
+        State.Clear();
     }
 }

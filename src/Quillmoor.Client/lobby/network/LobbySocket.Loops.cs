@@ -46,12 +46,15 @@ public sealed partial class LobbySocket
     }
 
     /// <summary>
-    /// A ping 8 s of real time after the previous one completed; its reply time is reported. A line that
-    /// lets <see cref="MaxMissedPings"/> pings in a row time out is dropped and reopened.
+    /// A ping 8 s of real time after the previous one completed; its reply time is reported. Only a line
+    /// that is heard from no more is dropped and reopened: one whose connection does not watch its peer
+    /// itself, that lets <see cref="MaxMissedPings"/> pings in a row time out and delivers no frame
+    /// meanwhile. A backend that answers pings its own way, or slowly, keeps its line.
     /// </summary>
     private IEnumerator PingLoop()
     {
         var missed = 0;
+        var heard = _framesHeard;
         yield return Wait.Realtime(PingIntervalSeconds);
         while (IsConnected && !_intentionalClose)
         {
@@ -63,15 +66,23 @@ public sealed partial class LobbySocket
                 missed = 0;
                 ReportPing(PingMs(UnixMilliseconds() - sentAt));
             }
-            else if (ping.Exception?.InnerException is TimeoutException && ++missed >= MaxMissedPings)
+            else if (ping.Exception?.InnerException is TimeoutException)
             {
-                _ping = null;
-                AbandonSilentLine();
-                yield break;
+                missed = IsHeardSince(heard) ? 0 : missed + 1;
+                if (missed >= MaxMissedPings)
+                {
+                    _ping = null;
+                    AbandonSilentLine();
+                    yield break;
+                }
             }
+            heard = _framesHeard;
             yield return Wait.Realtime(PingIntervalSeconds);
         }
     }
+
+    /// <summary>Whether a frame arrived since the count stood at <paramref name="heard"/>, or the connection vouches for its peer.</summary>
+    private bool IsHeardSince(int heard) => _framesHeard != heard || _ws is { WatchesPeer: true };
 
     /// <summary>Treats an open line that answers nothing as closed: it is dropped and the reconnect loop starts.</summary>
     private void AbandonSilentLine()
@@ -98,14 +109,23 @@ public sealed partial class LobbySocket
             Send(CafeActions.UpdatePing, new UpdatePingPayload(lobbyId, pingMs), UpdatePingTimeoutMs).IgnoreOutcome();
     }
 
+    /// <summary>
+    /// Up to <see cref="MaxReconnectAttempts"/> attempts in a row. An attempt that opens waits out its
+    /// connection; when that drops, the count starts again, so every drop gets attempts of its own.
+    /// </summary>
     private IEnumerator ReconnectLoop()
     {
-        for (var made = 0; !IsConnected && !_intentionalClose && made < MaxReconnectAttempts; made++)
+        var made = 0;
+        while (!IsConnected && !_intentionalClose && !WasEndedByServer && made < MaxReconnectAttempts)
         {
             yield return Wait.Realtime(ReconnectDelay(made));
+            made++;
             if (_intentionalClose || string.IsNullOrEmpty(_jwt))
                 break;
+            var opened = _opens;
             yield return Open();
+            if (_opens != opened)
+                made = 0;
         }
         _reconnect = null;
     }

@@ -49,6 +49,7 @@ public sealed partial class LobbySocket
             return;
         _isConnecting = false;
         _needPing = true;
+        _opens++;
         Raise(OnConnected, nameof(OnConnected));
     }
 
@@ -68,8 +69,10 @@ public sealed partial class LobbySocket
 
     private void OnMessage(IWebSocketConnection ws, string text)
     {
-        if (ReferenceEquals(_ws, ws))
-            HandleMessage(text);
+        if (!ReferenceEquals(_ws, ws))
+            return;
+        _framesHeard++;
+        HandleMessage(text);
     }
 
     private static void Raise(Action? signal, string name)

@@ -23,6 +23,12 @@ public sealed partial class LobbySocket : Component
     private readonly Dictionary<string, TaskCompletionSource<JsonObject>> _pending = [];
     private int _requestIdCounter;
 
+    /// <summary>Frames received on the current connections, counted for the ping loop's watch.</summary>
+    private int _framesHeard;
+
+    /// <summary>Connections that opened, counted so the reconnect loop sees an attempt that got through.</summary>
+    private int _opens;
+
     /// <summary>Cancels the running connection attempt; a new one is made for each attempt.</summary>
     private CancellationTokenSource? _attempt;
 

@@ -42,6 +42,12 @@ public sealed partial class FakeWebSocketConnection : IWebSocketConnection, ISoc
 
     public bool IsOpen => StateIs(LinkState.Open);
 
+    /// <summary>
+    /// Whether the client may count on the connection's own keep-alive, as it can on a real one; a test
+    /// that sets it plays a peer that answers the keep-alive, and calls <see cref="Drop"/> for one that stops.
+    /// </summary>
+    public bool WatchesPeer { get; set; }
+
     /// <summary>The client has called <see cref="ConnectAsync"/> and awaits the server's answer.</summary>
     public bool IsConnecting => StateIs(LinkState.Connecting);
 

@@ -19,6 +19,9 @@ public sealed class FakeWebSocketFactory : IWebSocketFactory
     /// <summary>Whether new connections open as soon as they connect, as a willing server would.</summary>
     public bool OpensOnConnect { get; set; }
 
+    /// <summary>Whether new connections claim to watch their peer with keep-alive, as real ones do.</summary>
+    public bool WatchesPeer { get; set; }
+
     public IReadOnlyList<FakeWebSocketConnection> Connections
     {
         get
@@ -40,7 +43,7 @@ public sealed class FakeWebSocketFactory : IWebSocketFactory
     public IWebSocketConnection Create(Uri url, IReadOnlyDictionary<string, string>? headers = null)
     {
         WebSocketAddress.Validate(url, _policy);
-        var connection = new FakeWebSocketConnection(url, headers) { OpensOnConnect = OpensOnConnect };
+        var connection = new FakeWebSocketConnection(url, headers) { OpensOnConnect = OpensOnConnect, WatchesPeer = WatchesPeer };
         lock (_gate)
             _connections.Add(connection);
         ConnectionCreated?.Invoke(connection);

@@ -27,6 +27,8 @@ public static class VoiceRoomClient
         return new RelayVoiceRoomFactory(new RelayVoiceRoomOptions
         {
             Time = new EngineClockTime(engine.Platform.Clock),
+            // Voice keeps the address rule of REST and the lobby socket.
+            Network = engine.Platform.Network,
             Log = line => log.Warning(line),
             Fault = (line, error) => log.Exception(line, error),
             EventQueued = engine.Platform.Wake.Wake,

@@ -16,6 +16,9 @@ public sealed partial class CafeBanListPanel
     public const string NotReady = "پنل لیست بن آماده نیست.";
     public const string Permanent = "دائم";
     public const string Expired = "منقضی";
+
+    /// <summary>An expiry that is given but cannot be read: the ban is not taken for permanent.</summary>
+    public const string UnknownExpiry = "نامشخص";
     public const string Minutes = "{0} دقیقه";
     public const string Hours = "{0} ساعت";
     public const string Days = "{0} روز";
@@ -55,10 +58,14 @@ public sealed partial class CafeBanListPanel
             row.SetActive(true);
             var view = row.GetComponent<CafeBanRow>() ?? row.AddComponent<CafeBanRow>();
             view.Setup(ban.Member("banId").AsLong(), ban.Member("playerId").AsLong(), name, null,
-                ban.Member("reason").AsText(), FormatExpiry(ban.Member("expiresAt").AsDate()), OnUnbanRequested);
+                ban.Member("reason").AsText(), ExpiryOf(ban.Member("expiresAt")), OnUnbanRequested);
             _rows.Add(row);
         }
     }
+
+    /// <summary>Absent or null is permanent; a value that reads as no time is unknown.</summary>
+    private static string ExpiryOf(JsonNode? expiresAt) => expiresAt is null ? Permanent
+        : expiresAt.AsDate() is { } at ? FormatExpiry(at) : UnknownExpiry;
 
     /// <summary>The time left: minutes under an hour, hours under a day, else days, fractions dropped.</summary>
     public static string FormatExpiry(DateTime? expiresAt)

@@ -13,6 +13,7 @@ public sealed partial class LobbyListPanelController_New
     public const string PasswordRule = "رمز باید دقیقاً ۴ رقم انگلیسی باشد.";
     public const string NoSessionMessage = "نشست لابی آماده نیست.";
     public const string JoinTitle = "ورود به لابی";
+    public const string JoinWaitingMessage = "ورود به لابی دیگری هنوز در جریان است. کمی صبر کن و دوباره تلاش کن.";
 
     /// <summary>True while a join waits for its reply; further joins are ignored meanwhile.</summary>
     private bool _joining;
@@ -44,6 +45,12 @@ public sealed partial class LobbyListPanelController_New
         if (!LobbyPasswordInput.IsValid(password))
         {
             LobbyPopup.Show(PasswordTitle, PasswordRule);
+            return;
+        }
+        // Another join still waits: the password stays, and the player is told why nothing happens yet.
+        if (_joining)
+        {
+            LobbyPopup.Show(JoinTitle, JoinWaitingMessage);
             return;
         }
         panelPasswordPopup?.SetActive(false);

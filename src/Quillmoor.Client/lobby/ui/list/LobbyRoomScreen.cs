@@ -22,6 +22,12 @@ public static class LobbyRoomScreen
             room.OpenRoom();
             return;
         }
+        LoadCafeScene(engine);
+    }
+
+    /// <summary>Loads the cafe's scene for the room, unless a load is pending; that room's closing brings the list back.</summary>
+    public static void LoadCafeScene(GameEngine engine)
+    {
         if (!engine.Scenes.Has(LobbyRoomOpener.CafeScene) || engine.Scenes.HasPendingLoad)
             return;
         engine.State.Get<Return>().ToList = true;

@@ -47,8 +47,8 @@ public sealed class LobbyRoomOpener : Component
                 room.OpenRoom();
             return;
         }
-        if (loadCafe && Engine.Scenes.Has(CafeScene) && !Engine.Scenes.HasPendingLoad)
-            Engine.Scenes.LoadScene(CafeScene);
+        if (loadCafe)
+            LobbyRoomScreen.LoadCafeScene(Engine);
     }
 
     private void OnReconnectSucceeded(LobbyEvents.ReconnectSucceeded e) => OpenIfInLobby(loadCafe: true);

@@ -81,7 +81,9 @@ public sealed partial class LobbyRoomPanelController_New
     {
         Guard(() => VoiceSession()?.Disconnect(), "voice");
         _voiceLobbyId = 0;
-        var text = !string.IsNullOrEmpty(e.Message) ? e.Message : e.Kind == "ban" ? BannedNotice : KickedNotice;
+        // The decoder's stand-in for an empty message says "left", which is no word for a ban.
+        var own = e.Kind == "ban" && e.Message == Network.LobbyService.DefaultKickMessage ? null : e.Message;
+        var text = !string.IsNullOrEmpty(own) ? own : e.Kind == "ban" ? BannedNotice : KickedNotice;
         ShowHUDMessage(LobbyHudMessage.Critical(text));
         ReturnToLobbyList();
     }
