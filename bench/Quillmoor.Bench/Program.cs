@@ -1,7 +1,7 @@
 using System.Globalization;
 using Quillmoor.Bench;
-using Quillmoor.Bench.Server;
 using Quillmoor.Bench.Lists;
+using Quillmoor.Bench.Server;
 using Quillmoor.Bench.Voice;
 
 [assembly: System.Runtime.Versioning.SupportedOSPlatform("linux")]

@@ -6,8 +6,9 @@ namespace Quillmoor.Client.Tests.Cafe;
 internal static class RealClock
 {
     /// <summary>
-    /// Steps the app with its clock keeping pace with real time, until the condition holds (at most 20 s):
-    /// a real server's replies take real time, and the app's time-outs must not run ahead of them.
+    /// Steps and lays out the app, as the window draws each frame, with its clock keeping pace with real
+    /// time, until the condition holds (at most 20 s): a real server's replies take real time, and the
+    /// app's time-outs must not run ahead of them.
     /// </summary>
     public static void Until(this TestApp app, Func<bool> condition, string what)
     {
@@ -22,6 +23,7 @@ internal static class RealClock
             app.Clock.Advance(Math.Max(0.001, (now - last).TotalSeconds));
             last = now;
             app.Engine.Step();
+            app.Engine.Ui.EnsureLayout();
             Thread.Yield();
         }
     }

@@ -1,5 +1,5 @@
-using System.Diagnostics;
 using Quillmoor.Audio;
+using Quillmoor.Client.Tests.Cafe;
 using Quillmoor.Client.Tests.Lobby.Live;
 using Quillmoor.Core.App;
 using Quillmoor.Core.Services;
@@ -106,23 +106,6 @@ public static class RefusedRejoinTests
         app.Click("LobbyRow");
         app.Until(() => Session(app).State.CurrentLobbyId == lobbyId, "the join");
         app.Until(() => app.IsShown("btnLeaveRoom"), "the room");
-    }
-
-    /// <summary>Steps the app with its clock moving as fast as real time, so its waits last what they would; fails after 20 s.</summary>
-    private static void Until(this TestApp app, Func<bool> condition, string what)
-    {
-        var watch = Stopwatch.StartNew();
-        var last = TimeSpan.Zero;
-        while (!condition())
-        {
-            var now = watch.Elapsed;
-            if (now > TimeSpan.FromSeconds(20))
-                throw new TimeoutException("Never happened: " + what);
-            app.Clock.Advance((now - last).TotalSeconds);
-            last = now;
-            app.Engine.Step();
-            Thread.Yield();
-        }
     }
 
     private static LobbySessionManager Session(TestApp app)
