@@ -4,44 +4,28 @@ namespace Quillmoor.Audio;
 
 public sealed partial class LobbyAudioBridge
 {
-    private void Subscribe()
+    /// <summary>
+    /// The thirteen lobby records, switched on and off together: on while the bridge is active, off
+    /// when it becomes inactive. Switching to the state it is in does nothing.
+    /// </summary>
+    private void Listen(bool on)
     {
-        if (_subscribed)
+        if (_subscribed == on)
             return;
-        LobbyLocalEvents.Subscribe<LobbyEvents.MemberJoined>(OnMemberJoined);
-        LobbyLocalEvents.Subscribe<LobbyEvents.MemberLeft>(OnMemberLeft);
-        LobbyLocalEvents.Subscribe<LobbyEvents.Kicked>(OnKicked);
-        LobbyLocalEvents.Subscribe<LobbyEvents.HostTransferred>(OnHostTransferred);
-        LobbyLocalEvents.Subscribe<LobbyEvents.SeatChanged>(OnSeatChanged);
-        LobbyLocalEvents.Subscribe<LobbyEvents.ChatMessageReceived>(OnChatMessage);
-        LobbyLocalEvents.Subscribe<LobbyEvents.MicChanged>(OnMicChanged);
-        LobbyLocalEvents.Subscribe<LobbyEvents.GameSwapRequested>(OnGameSwapRequested);
-        LobbyLocalEvents.Subscribe<LobbyEvents.GodRequested>(OnGodRequested);
-        LobbyLocalEvents.Subscribe<LobbyEvents.LobbyClosed>(OnLobbyClosed);
-        LobbyLocalEvents.Subscribe<LobbyEvents.ReconnectSucceeded>(OnReconnectSucceeded);
-        LobbyLocalEvents.Subscribe<LobbyEvents.ReconnectFailed>(OnReconnectFailed);
-        LobbyLocalEvents.Subscribe<LobbyEvents.ReactionReceived>(OnReaction);
-        _subscribed = true;
-    }
-
-    private void Unsubscribe()
-    {
-        if (!_subscribed)
-            return;
-        LobbyLocalEvents.Unsubscribe<LobbyEvents.MemberJoined>(OnMemberJoined);
-        LobbyLocalEvents.Unsubscribe<LobbyEvents.MemberLeft>(OnMemberLeft);
-        LobbyLocalEvents.Unsubscribe<LobbyEvents.Kicked>(OnKicked);
-        LobbyLocalEvents.Unsubscribe<LobbyEvents.HostTransferred>(OnHostTransferred);
-        LobbyLocalEvents.Unsubscribe<LobbyEvents.SeatChanged>(OnSeatChanged);
-        LobbyLocalEvents.Unsubscribe<LobbyEvents.ChatMessageReceived>(OnChatMessage);
-        LobbyLocalEvents.Unsubscribe<LobbyEvents.MicChanged>(OnMicChanged);
-        LobbyLocalEvents.Unsubscribe<LobbyEvents.GameSwapRequested>(OnGameSwapRequested);
-        LobbyLocalEvents.Unsubscribe<LobbyEvents.GodRequested>(OnGodRequested);
-        LobbyLocalEvents.Unsubscribe<LobbyEvents.LobbyClosed>(OnLobbyClosed);
-        LobbyLocalEvents.Unsubscribe<LobbyEvents.ReconnectSucceeded>(OnReconnectSucceeded);
-        LobbyLocalEvents.Unsubscribe<LobbyEvents.ReconnectFailed>(OnReconnectFailed);
-        LobbyLocalEvents.Unsubscribe<LobbyEvents.ReactionReceived>(OnReaction);
-        _subscribed = false;
+        LobbyLocalEvents.Listen<LobbyEvents.MemberJoined>(OnMemberJoined, on);
+        LobbyLocalEvents.Listen<LobbyEvents.MemberLeft>(OnMemberLeft, on);
+        LobbyLocalEvents.Listen<LobbyEvents.Kicked>(OnKicked, on);
+        LobbyLocalEvents.Listen<LobbyEvents.HostTransferred>(OnHostTransferred, on);
+        LobbyLocalEvents.Listen<LobbyEvents.SeatChanged>(OnSeatChanged, on);
+        LobbyLocalEvents.Listen<LobbyEvents.ChatMessageReceived>(OnChatMessage, on);
+        LobbyLocalEvents.Listen<LobbyEvents.MicChanged>(OnMicChanged, on);
+        LobbyLocalEvents.Listen<LobbyEvents.GameSwapRequested>(OnGameSwapRequested, on);
+        LobbyLocalEvents.Listen<LobbyEvents.GodRequested>(OnGodRequested, on);
+        LobbyLocalEvents.Listen<LobbyEvents.LobbyClosed>(OnLobbyClosed, on);
+        LobbyLocalEvents.Listen<LobbyEvents.ReconnectSucceeded>(OnReconnectSucceeded, on);
+        LobbyLocalEvents.Listen<LobbyEvents.ReconnectFailed>(OnReconnectFailed, on);
+        LobbyLocalEvents.Listen<LobbyEvents.ReactionReceived>(OnReaction, on);
+        _subscribed = on;
     }
 
     private void OnMemberJoined(LobbyEvents.MemberJoined e) => Play(memberJoined);

@@ -27,9 +27,9 @@ public sealed partial class LobbyAudioBridge : Component
     /// <summary>An emoji reaction plays this followed by the emoji's id.</summary>
     public string reactionEmojiPrefix { get; set; } = "reaction.emoji.";
 
-    protected override void OnEnable() => Subscribe();
+    protected override void OnEnable() => Listen(true);
 
-    protected override void OnDisable() => Unsubscribe();
+    protected override void OnDisable() => Listen(false);
 
     private void Play(string? id)
     {

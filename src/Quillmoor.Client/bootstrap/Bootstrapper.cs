@@ -23,6 +23,7 @@ public sealed partial class Bootstrapper : Component
     public const string MainMenuScene = "MainMenuScene";
 
     private bool _autoLoginSuccess;
+    private bool _retrying;
 
     public static Bootstrapper? Instance
     {
@@ -104,15 +105,27 @@ public sealed partial class Bootstrapper : Component
             live.StartRoutine(live.RetryServerSelection());
     }
 
+    /// <summary>
+    /// Hides the popup, waits 0.4 s and selects again. A retry asked for while one waits or runs is
+    /// refused, so a double tap starts one run.
+    /// </summary>
     public IEnumerator RetryServerSelection()
     {
-        if (Stage != BootStage.ReadyForServer)
+        if (Stage != BootStage.ReadyForServer || _retrying)
             yield break;
-        BootUIController.Instance?.HidePopup();
-        BootUIController.Instance?.HideLoading();
-        yield return Wait.Seconds(0.4);
-        backendSelector?.ResetBackend();
-        yield return RunServerAndLoginSequence();
+        _retrying = true;
+        try
+        {
+            BootUIController.Instance?.HidePopup();
+            BootUIController.Instance?.HideLoading();
+            yield return Wait.Seconds(0.4);
+            backendSelector?.ResetBackend();
+            yield return RunServerAndLoginSequence();
+        }
+        finally
+        {
+            _retrying = false;
+        }
     }
 
     public void OpenAppSettings()

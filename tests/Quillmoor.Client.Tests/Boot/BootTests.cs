@@ -114,8 +114,20 @@ public sealed class BootTests
 
         app.Click("BootPopupButton");
         Assert.False(app.IsShown("BootPopup"));
-        app.Advance(0.5);
+        app.Advance(0.2);
+        // A second press while the first retry waits its 0.4 s: the button's handler, as a double tap reaches it.
+        BootUIController.Instance!.OnPopupActionClicked();
+        app.Advance(0.3);
         Assert.True(app.IsShown("BootPopup"));
+
+        // The player retries again; a second run, had the second press started one, would bring the
+        // popup back in the middle of this retry's wait.
+        app.Click("BootPopupButton");
+        app.Advance(0.3);
+        Assert.False(app.IsShown("BootPopup"));
+        app.Advance(0.2);
+        Assert.True(app.IsShown("BootPopup"));
+        Assert.Equal("Network Error", app.Text("TitleText"));
     }
 
     [Theory]

@@ -60,17 +60,19 @@ public sealed partial class LobbyContextPresenter : Component
         Engine.Scenes.DontDestroyOnLoad(GameObject);
     }
 
-    protected override void OnEnable()
-    {
-        LobbyLocalEvents.Subscribe<ContextMenuRequested>(OnContextMenuRequested);
-        LobbyLocalEvents.Subscribe<CafeProfilePopupRequested>(OnProfileRequested);
-    }
+    protected override void OnEnable() => Listen(true);
 
     protected override void OnDisable()
     {
-        LobbyLocalEvents.Unsubscribe<ContextMenuRequested>(OnContextMenuRequested);
-        LobbyLocalEvents.Unsubscribe<CafeProfilePopupRequested>(OnProfileRequested);
+        Listen(false);
         Abandon();
+    }
+
+    /// <summary>The overlays' two requests, heard while the presenter is active.</summary>
+    private void Listen(bool on)
+    {
+        LobbyLocalEvents.Listen<ContextMenuRequested>(OnContextMenuRequested, on);
+        LobbyLocalEvents.Listen<CafeProfilePopupRequested>(OnProfileRequested, on);
     }
 
     private void OnContextMenuRequested(ContextMenuRequested request)

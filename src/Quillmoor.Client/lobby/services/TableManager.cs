@@ -28,16 +28,15 @@ public sealed partial class TableManager : Component
         }
     }
 
-    protected override void Start()
-    {
-        LobbyLocalEvents.Subscribe<LobbyEvents.SeatChanged>(OnSeatChanged);
-        LobbyLocalEvents.Subscribe<LobbyEvents.MemberLeft>(OnMemberLeft);
-    }
+    protected override void Start() => Listen(true);
 
-    protected override void OnDestroy()
+    protected override void OnDestroy() => Listen(false);
+
+    /// <summary>Seat changes and departures, followed from the start until the manager is destroyed.</summary>
+    private void Listen(bool on)
     {
-        LobbyLocalEvents.Unsubscribe<LobbyEvents.SeatChanged>(OnSeatChanged);
-        LobbyLocalEvents.Unsubscribe<LobbyEvents.MemberLeft>(OnMemberLeft);
+        LobbyLocalEvents.Listen<LobbyEvents.SeatChanged>(OnSeatChanged, on);
+        LobbyLocalEvents.Listen<LobbyEvents.MemberLeft>(OnMemberLeft, on);
     }
 
     /// <summary>Moves the player to the table unless the table is unknown or full.</summary>

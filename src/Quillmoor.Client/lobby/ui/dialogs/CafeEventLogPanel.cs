@@ -37,21 +37,20 @@ public sealed class CafeEventLogPanel : Component
 
     protected override void OnEnable()
     {
-        LobbyLocalEvents.Subscribe<LobbyEvents.MemberJoined>(OnJoin);
-        LobbyLocalEvents.Subscribe<LobbyEvents.MemberLeft>(OnLeft);
-        LobbyLocalEvents.Subscribe<LobbyEvents.HostTransferred>(OnHost);
-        LobbyLocalEvents.Subscribe<LobbyEvents.Kicked>(OnKick);
-        LobbyLocalEvents.Subscribe<LobbyEvents.SeatChanged>(OnSeat);
+        Listen(true);
         ShowEmptyState();
     }
 
-    protected override void OnDisable()
+    protected override void OnDisable() => Listen(false);
+
+    /// <summary>The five lobby records the log writes, switched on and off together with the panel's object.</summary>
+    private void Listen(bool on)
     {
-        LobbyLocalEvents.Unsubscribe<LobbyEvents.MemberJoined>(OnJoin);
-        LobbyLocalEvents.Unsubscribe<LobbyEvents.MemberLeft>(OnLeft);
-        LobbyLocalEvents.Unsubscribe<LobbyEvents.HostTransferred>(OnHost);
-        LobbyLocalEvents.Unsubscribe<LobbyEvents.Kicked>(OnKick);
-        LobbyLocalEvents.Unsubscribe<LobbyEvents.SeatChanged>(OnSeat);
+        LobbyLocalEvents.Listen<LobbyEvents.MemberJoined>(OnJoin, on);
+        LobbyLocalEvents.Listen<LobbyEvents.MemberLeft>(OnLeft, on);
+        LobbyLocalEvents.Listen<LobbyEvents.HostTransferred>(OnHost, on);
+        LobbyLocalEvents.Listen<LobbyEvents.Kicked>(OnKick, on);
+        LobbyLocalEvents.Listen<LobbyEvents.SeatChanged>(OnSeat, on);
     }
 
     public void Add(string? line)

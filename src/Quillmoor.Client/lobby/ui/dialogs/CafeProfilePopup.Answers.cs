@@ -18,7 +18,7 @@ public sealed partial class CafeProfilePopup
         if (!_waiting || evt.TargetPlayerId != _targetPlayerId)
             return;
         _waiting = false;
-        UiBlocker.Instance?.Hide();
+        Blocker()?.Hide();
         if (evt.Profile is not { } profile)
         {
             Close();
@@ -44,8 +44,8 @@ public sealed partial class CafeProfilePopup
         if (!_waiting || evt.TargetPlayerId != _targetPlayerId)
             return;
         _waiting = false;
-        UiBlocker.Instance?.Hide();
-        LobbyPopup.Show(ErrorTitle, FetchFailed);
+        Blocker()?.Hide();
+        ShowError(FetchFailed);
         SetVisible(false);
     }
 

@@ -5,7 +5,6 @@ using Quillmoor.Engine.Scenes;
 using Quillmoor.Engine.UI;
 using Quillmoor.Engine.UI.Controls;
 using Quillmoor.Lobby.Network;
-using Quillmoor.Lobby.Services;
 
 namespace Quillmoor.Lobby.UI;
 
@@ -65,19 +64,14 @@ public sealed partial class CafeProfilePopup : Component
         }
     }
 
-    protected override void OnEnable()
-    {
-        LobbyLocalEvents.Subscribe<CafeProfilePopupReady>(OnReady);
-        LobbyLocalEvents.Subscribe<CafeProfilePopupFailed>(OnFailed);
-    }
+    protected override void OnEnable() => Listen(true);
 
     /// <summary>A popup that goes away while it waits takes its busy overlay with it.</summary>
     protected override void OnDisable()
     {
-        LobbyLocalEvents.Unsubscribe<CafeProfilePopupReady>(OnReady);
-        LobbyLocalEvents.Unsubscribe<CafeProfilePopupFailed>(OnFailed);
+        Listen(false);
         _waiting = false;
-        UiBlocker.Instance?.Release(this);
+        Blocker()?.Release(this);
     }
 
     public void Show(long playerId)
@@ -90,9 +84,9 @@ public sealed partial class CafeProfilePopup : Component
             if (!node.ActiveSelf)
                 node.SetActive(true);
         }
-        LobbyContextPresenter.EnsureExists();
+        Presenter();
         ClearAll();
-        if (UiBlocker.Instance is { } blocker)
+        if (Blocker() is { } blocker)
         {
             blocker.Hide();
             blocker.Show(Fetching, this);
@@ -105,7 +99,7 @@ public sealed partial class CafeProfilePopup : Component
     {
         Log.Info(Text("[ProfilePopup] Close target={0}", _targetPlayerId));
         _waiting = false;
-        UiBlocker.Instance?.Hide();
+        Blocker()?.Hide();
         SetVisible(false);
         LobbyLocalEvents.Publish(new CafeProfilePopupClosed(_targetPlayerId));
     }

@@ -25,7 +25,7 @@ public sealed partial class LobbyContextMenuUi_New
             return;
         }
         _waiting = false;
-        UiBlocker.Instance?.Hide();
+        Blocker()?.Hide();
         // A reply without the target has nobody to show: the same as no reply.
         if (evt.Context?.Target is not { } target)
         {
@@ -50,8 +50,8 @@ public sealed partial class LobbyContextMenuUi_New
         if (!_waiting || evt.TargetPlayerId != _targetPlayerId)
             return;
         _waiting = false;
-        UiBlocker.Instance?.Hide();
-        LobbyPopup.Show(ErrorTitle, FetchFailed);
+        Blocker()?.Hide();
+        ShowError(FetchFailed);
         CloseMenu();
     }
 
@@ -60,7 +60,7 @@ public sealed partial class LobbyContextMenuUi_New
         UiText.Set(txtName, string.IsNullOrEmpty(target.DisplayName) ? NoName : target.DisplayName);
         FillBadge(target);
         FillSystemRole(target);
-        if (GameServices.Get<LobbySessionManager>()?.State?.GetMember(target.PlayerId) is not { } member)
+        if (Session()?.State?.GetMember(target.PlayerId) is not { } member)
             return;
         var background = LookOf(string.IsNullOrEmpty(member.AvatarBackgroundSprite) ? DefaultBackgroundKey : member.AvatarBackgroundSprite, CosmeticsLook.DefaultBackgroundKey);
         if (background is not null && imgAvatarBackground is not null)

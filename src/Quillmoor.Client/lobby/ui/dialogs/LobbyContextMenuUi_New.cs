@@ -6,7 +6,6 @@ using Quillmoor.Engine.Scenes;
 using Quillmoor.Engine.UI;
 using Quillmoor.Engine.UI.Controls;
 using Quillmoor.Lobby.Network;
-using Quillmoor.Lobby.Services;
 
 namespace Quillmoor.Lobby.UI;
 
@@ -84,19 +83,14 @@ public sealed partial class LobbyContextMenuUi_New : Component, IPlayerContextMe
         Wire(btnAvatar, OpenProfile);
     }
 
-    protected override void OnEnable()
-    {
-        LobbyLocalEvents.Subscribe<ContextMenuReady>(OnContextReady);
-        LobbyLocalEvents.Subscribe<ContextMenuFailed>(OnContextFailed);
-    }
+    protected override void OnEnable() => Listen(true);
 
     /// <summary>A menu that goes away while it waits (a kick, the lobby closing, a scene change) takes its busy overlay with it.</summary>
     protected override void OnDisable()
     {
-        LobbyLocalEvents.Unsubscribe<ContextMenuReady>(OnContextReady);
-        LobbyLocalEvents.Unsubscribe<ContextMenuFailed>(OnContextFailed);
+        Listen(false);
         _waiting = false;
-        UiBlocker.Instance?.Release(this);
+        Blocker()?.Release(this);
     }
 
     public void OpenMenu(long targetPlayerId, long localPlayerId, Vector2 screenPosition)
@@ -111,12 +105,12 @@ public sealed partial class LobbyContextMenuUi_New : Component, IPlayerContextMe
             if (!node.ActiveSelf)
                 node.SetActive(true);
         }
-        LobbyContextPresenter.EnsureExists();
+        Presenter();
         ClearDynamicButtons();
         actionsRoot?.SetActive(false);
         ClearHeader();
         ClearBadge();
-        if (UiBlocker.Instance is { } blocker)
+        if (Blocker() is { } blocker)
         {
             blocker.Hide();
             blocker.Show(Fetching, this);
@@ -129,7 +123,7 @@ public sealed partial class LobbyContextMenuUi_New : Component, IPlayerContextMe
     {
         Log.Info(Text("[CTX-UI] CloseMenu target={0} waiting={1}", _targetPlayerId, _waiting));
         _waiting = false;
-        UiBlocker.Instance?.Hide();
+        Blocker()?.Hide();
         Group().SetVisible(false);
         LobbyLocalEvents.Publish(new ContextMenuClosed(_targetPlayerId));
     }
@@ -142,8 +136,7 @@ public sealed partial class LobbyContextMenuUi_New : Component, IPlayerContextMe
 
     private void OpenProfile()
     {
-        if (Engine.Scenes.FindFirst<CafeProfilePopup>(includeInactive: true) is { IsDestroyed: false } popup)
-            popup.Show(_targetPlayerId);
+        ProfilePopup()?.Show(_targetPlayerId);
     }
 
     private CanvasGroup Group() => _cg ??= GetComponent<CanvasGroup>() ?? GameObject.AddComponent<CanvasGroup>();

@@ -16,12 +16,7 @@ public sealed partial class LobbyListPanelController_New
 
     private void Subscribe()
     {
-        if (!_isSubscribed)
-        {
-            LobbyLocalEvents.Subscribe<LobbyEvents.LobbyListUpdated>(OnLobbyListUpdated);
-            LobbyLocalEvents.Subscribe<LobbyEvents.LobbyClosed>(OnLobbyClosed);
-            _isSubscribed = true;
-        }
+        Listen(true);
         // The command client exists once the session does, which may be after the list was first shown.
         var service = GameServices.Get<LobbyService>(silent: true) is { IsDestroyed: false } live ? live : null;
         if (ReferenceEquals(service, _service))
@@ -34,13 +29,18 @@ public sealed partial class LobbyListPanelController_New
 
     private void Unsubscribe()
     {
-        if (_isSubscribed)
-        {
-            LobbyLocalEvents.Unsubscribe<LobbyEvents.LobbyListUpdated>(OnLobbyListUpdated);
-            LobbyLocalEvents.Unsubscribe<LobbyEvents.LobbyClosed>(OnLobbyClosed);
-            _isSubscribed = false;
-        }
+        Listen(false);
         StopWatchingSocket();
+    }
+
+    /// <summary>The list's two lobby records, switched on and off together; switching to the state they are in does nothing.</summary>
+    private void Listen(bool on)
+    {
+        if (_isSubscribed == on)
+            return;
+        LobbyLocalEvents.Listen<LobbyEvents.LobbyListUpdated>(OnLobbyListUpdated, on);
+        LobbyLocalEvents.Listen<LobbyEvents.LobbyClosed>(OnLobbyClosed, on);
+        _isSubscribed = on;
     }
 
     private void StopWatchingSocket()
