@@ -57,9 +57,11 @@ internal sealed class VoiceRig : IDisposable
         state.Members.Add(new LobbyMemberData { PlayerId = otherId, Username = otherName, SeatNumber = 5, IsConnected = true });
         _playerId = playerId;
 
-        Session = new GameObject(App.Engine, "CafeVoiceSession").AddComponent<CafeVoiceSession>();
+        // The facade makes the session on its first frame, as in the cafe scene.
+        Facade = VoiceManager.EnsureExists();
         _ = ModuleRegistry.InitAllAsync();
         App.Step();
+        Session = GameServices.Get<CafeVoiceSession>()!;
     }
 
     public ManualAudioDevice Device { get; } = new();
@@ -73,6 +75,8 @@ internal sealed class VoiceRig : IDisposable
     public LobbySessionManager Lobby { get; }
 
     public CafeVoiceSession Session { get; }
+
+    public VoiceManager Facade { get; }
 
     public AudioModule Audio => GameServices.Get<AudioModule>()!;
 
