@@ -1,5 +1,4 @@
 using Quillmoor.Client.Tests.Room;
-using Quillmoor.Lobby.UI;
 
 namespace Quillmoor.Client.Tests.Cafe;
 

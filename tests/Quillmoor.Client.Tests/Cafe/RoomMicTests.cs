@@ -1,7 +1,5 @@
 using Quillmoor.Core.Services;
-using Quillmoor.Lobby.Core;
 using Quillmoor.Lobby.Services;
-using Quillmoor.Lobby.UI;
 using SkiaSharp;
 
 namespace Quillmoor.Client.Tests.Cafe;

@@ -1,4 +1,3 @@
-using Quillmoor.Core.Services;
 using Quillmoor.Lobby.Core;
 
 namespace Quillmoor.Client.Tests.Lobby;

@@ -1,4 +1,3 @@
-using Quillmoor.Core.Services;
 using Quillmoor.Engine.Scenes;
 using Quillmoor.Lobby.Core;
 using static Quillmoor.Client.Tests.Lobby.SessionRig;

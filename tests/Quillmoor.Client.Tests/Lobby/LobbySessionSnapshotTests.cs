@@ -1,5 +1,4 @@
 using Quillmoor.Core.Errors;
-using Quillmoor.Core.Services;
 using Quillmoor.Lobby.Core;
 using Quillmoor.Lobby.Network;
 using static Quillmoor.Client.Tests.Lobby.SessionRig;

@@ -1,5 +1,4 @@
 using Quillmoor.Client.Tests.Voice.Support;
-using Quillmoor.Engine.Scenes;
 using Quillmoor.Lobby.Services;
 
 namespace Quillmoor.Client.Tests.Voice;
