@@ -46,6 +46,9 @@ public sealed class VoiceDuckingBridge : Component
         if (Engine.Time.RealTime < _nextAttempt)
             return;
         _nextAttempt = Engine.Time.RealTime + retryInterval;
+        // A session that went away lets the bridge find the one made after it.
+        if (_bound && !_voice.IsAlive())
+            Unbind();
         TryBind();
         var headset = HeadsetDetector.IsHeadsetConnected();
         if (headset == _hasHeadset)

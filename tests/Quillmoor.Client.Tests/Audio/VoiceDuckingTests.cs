@@ -134,6 +134,25 @@ public sealed class VoiceDuckingTests
         Assert.Equal(0, Tones.Peak(rig.Listen()));
     }
 
+    [Fact]
+    public void A_voice_session_made_after_the_first_one_went_away_is_followed_in_its_place()
+    {
+        using var rig = new AudioRig();
+        var first = SessionIn(rig);
+        rig.Module.Play("tone.sfx");
+        GameObject.Destroy(GameServices.Get<VoiceManager>()!.GameObject);
+        rig.App.Step();
+        Assert.False(first.IsAlive());
+
+        var second = SessionIn(rig);
+        second.EnableMic();
+        rig.App.Step();
+        Assert.Equal(0, Tones.Peak(rig.Listen()));
+        second.DisableMic(false);
+        rig.App.Advance(0.4);
+        Assert.True(Tones.Level(rig.Listen(), 800) > 0.1f);
+    }
+
     private static bool Heard(float[] block) =>
         Tone.IsPresent(block, Voice) && Tone.Amplitude(block, Sfx) > 0.1 && Tone.Amplitude(block, GameMusic) > 0.1;
 
