@@ -3,7 +3,8 @@
 // three players in, has the host make a lobby with voice on and the other two join it and sit, and
 // leaves each player's saved login and lobby in their app's data folder, so that the apps open
 // straight into the room. Then it reads the host's actions from its input, one a line:
-// "lock on", "lock off", "glass" (the talker is sent behind the glass), and answers "done" to each.
+// "lock on", "lock off", "glass" (the talker is sent behind the glass), "chat" (the host writes a line
+// in the lobby's chat, which every app plays a sound for), and answers "done" to each.
 // Usage: dotnet run .ci/cafe-host.cs -- <server> <password> <host> <talker> <talker-dir> <listener> <listener-dir>
 using System.Net.Http.Json;
 using System.Net.WebSockets;
@@ -42,17 +43,19 @@ foreach (var (guest, folder) in new[] { (talker, args[4]), (listener, args[6]) }
 }
 Console.WriteLine($"ready {lobbyId}");
 
+var chats = 0;
 while (Console.ReadLine() is { } line)
 {
     var (action, data) = line.Trim() switch
     {
-        "lock on" => ("MicLock", new JsonObject { ["on"] = true }),
-        "lock off" => ("MicLock", new JsonObject { ["on"] = false }),
-        "glass" => ("ForceToSpectator", new JsonObject()),
+        "lock on" => ("MicLock", new JsonObject { ["on"] = true, ["targetPlayerId"] = talker.Id }),
+        "lock off" => ("MicLock", new JsonObject { ["on"] = false, ["targetPlayerId"] = talker.Id }),
+        "glass" => ("ForceToSpectator", new JsonObject { ["targetPlayerId"] = talker.Id }),
+        // The server refuses a line said twice in a row, so each one is numbered.
+        "chat" => ("SendChat", new JsonObject { ["text"] = $"چای تازه دم است {++chats}" }),
         var other => throw new InvalidOperationException("No such action: " + other),
     };
     data["lobbyId"] = lobbyId;
-    data["targetPlayerId"] = talker.Id;
     await host.SendAsync(action, data);
     Console.WriteLine("done " + line.Trim());
 }

@@ -22,7 +22,6 @@ internal sealed class CafeRoom : IDisposable
         App = new TestApp(width, height);
         var profile = PlayerDataManager.Current ?? new GameObject(App.Engine, "PlayerDataManager").AddComponent<PlayerDataManager>();
         profile.Player = new PlayerData { id = CafeSnapshot.Me, username = "sara", displayName = "sara" };
-        Voice = SpeakingVoice.Register();
         Session = LobbySessionManager.EnsureExists();
         App.Load(LobbyRoomOpener.CafeScene);
         Session.Connect("bench.token", "ws://127.0.0.1:5280/ws/v1/cafe");
@@ -38,7 +37,10 @@ internal sealed class CafeRoom : IDisposable
             throw new InvalidOperationException("The bench could not join its cafe.");
         Room.OpenRoom();
         App.Step(2);
-        Voice.SetMic(true);
+        // The rings are what is measured here, not the voice room: the room is shown its microphone open
+        // and its speakers as the voice session's events would show them.
+        Room.SyncMicButtonUi(true);
+        Room.OnMicTimerProgress(1);
         Speak();
         for (var i = 0; i < 12; i++)
             Chat();
@@ -46,8 +48,6 @@ internal sealed class CafeRoom : IDisposable
     }
 
     public TestApp App { get; }
-
-    public SpeakingVoice Voice { get; }
 
     public LobbySessionManager Session { get; }
 
@@ -61,7 +61,7 @@ internal sealed class CafeRoom : IDisposable
     public void Speak()
     {
         _turn++;
-        Voice.Speaking(Enumerable.Range(0, 6).Select(i => CafeSnapshot.HostId + ((_turn + (i * 3)) % CafeSnapshot.Count)));
+        Room.OnActiveSpeakersChanged(Enumerable.Range(0, 6).Select(i => CafeSnapshot.HostId + ((_turn + (i * 3)) % CafeSnapshot.Count)).ToHashSet());
     }
 
     /// <summary>A chat line arrives from the server, to be dispatched on the next frame.</summary>

@@ -2,6 +2,8 @@ using Quillmoor.Core.Services;
 using Quillmoor.Engine.Audio;
 using Quillmoor.Engine.Logging;
 using Quillmoor.Engine.Scenes;
+using Quillmoor.Lobby.Services;
+using Quillmoor.Modules.Voice.Services;
 
 namespace Quillmoor.Audio;
 
@@ -19,7 +21,7 @@ public sealed class VoiceDuckingBridge : Component
     private bool _hasHeadset;
     private bool _ducked;
     private double _nextAttempt;
-    private IVoiceDuckingSession? _voice;
+    private CafeVoiceSession? _voice;
 
     /// <summary>Seconds of real time between two looks for the voice session and the headset.</summary>
     public float retryInterval { get; set; } = 1f;
@@ -28,7 +30,7 @@ public sealed class VoiceDuckingBridge : Component
 
     protected override void OnEnable()
     {
-        _hasHeadset = HeadsetConnected();
+        _hasHeadset = HeadsetDetector.IsHeadsetConnected();
         _nextAttempt = 0;
         TryBind();
     }
@@ -44,8 +46,11 @@ public sealed class VoiceDuckingBridge : Component
         if (Engine.Time.RealTime < _nextAttempt)
             return;
         _nextAttempt = Engine.Time.RealTime + retryInterval;
+        // A session that went away lets the bridge find the one made after it.
+        if (_bound && !_voice.IsAlive())
+            Unbind();
         TryBind();
-        var headset = HeadsetConnected();
+        var headset = HeadsetDetector.IsHeadsetConnected();
         if (headset == _hasHeadset)
             return;
         _hasHeadset = headset;
@@ -54,7 +59,7 @@ public sealed class VoiceDuckingBridge : Component
 
     private void TryBind()
     {
-        if (_bound || GameServices.Get<IVoiceDuckingSession>(silent: true) is not { } voice || voice is Component { IsDestroyed: true })
+        if (_bound || GameServices.Get<CafeVoiceSession>(silent: true) is not { } voice || !voice.IsAlive())
             return;
         voice.OnLocalMicStateChanged -= OnLocalMicChanged;
         voice.OnLocalMicStateChanged += OnLocalMicChanged;
@@ -68,8 +73,8 @@ public sealed class VoiceDuckingBridge : Component
     {
         if (!_bound)
             return;
-        if (_voice is not null and not Component { IsDestroyed: true })
-            _voice.OnLocalMicStateChanged -= OnLocalMicChanged;
+        if (_voice.IsAlive())
+            _voice!.OnLocalMicStateChanged -= OnLocalMicChanged;
         _bound = false;
         _voice = null;
     }
@@ -123,7 +128,4 @@ public sealed class VoiceDuckingBridge : Component
         }
         return false;
     }
-
-    private static bool HeadsetConnected() =>
-        GameServices.Get<IHeadsetState>(silent: true) is { } headset && headset is not Component { IsDestroyed: true } && headset.IsHeadsetConnected;
 }

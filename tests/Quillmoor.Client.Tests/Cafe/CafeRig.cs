@@ -1,6 +1,7 @@
 using System.Text.Json.Nodes;
 using Quillmoor.Client.Tests.Lobby;
 using Quillmoor.Core.Services;
+using Quillmoor.Engine.Audio;
 using Quillmoor.Engine.Net.Fakes;
 using Quillmoor.Engine.Scenes;
 using Quillmoor.Lobby.Core;
@@ -12,7 +13,8 @@ namespace Quillmoor.Client.Tests.Cafe;
 
 /// <summary>
 /// The cafe's scene for a signed-in player, the lobby socket connected to a fake server that the test
-/// plays with literal JSON, the way a backend we have never seen would write it.
+/// plays with literal JSON, the way a backend we have never seen would write it, and the scene's own
+/// voice facade and session in voice rooms the test plays.
 /// </summary>
 internal sealed class CafeRig : IDisposable
 {
@@ -21,12 +23,14 @@ internal sealed class CafeRig : IDisposable
 
     public CafeRig(int width = 540, int height = 960, bool voice = true)
     {
-        App = new TestApp(width, height);
+        App = new TestApp(width, height, audio: Speaker);
         LocalPlayers.SignIn(App.Engine, Me, "sara");
-        if (voice)
-            Voice = FakeVoice.Register();
+        var rooms = CafeVoice.PlayRooms("sara");
         Session = LobbySessionManager.EnsureExists();
         App.Load(LobbyRoomOpener.CafeScene);
+        // The boot initialises the modules: the audio module then starts its bridges.
+        _ = ModuleRegistry.InitAllAsync();
+        App.Step();
         if (!voice)
         {
             // A cafe without the voice system: no facade and no session in the scene.
@@ -34,10 +38,13 @@ internal sealed class CafeRig : IDisposable
             App.Step();
             if (GameServices.Get<CafeVoiceSession>(silent: true) is { } session)
                 GameObject.Destroy(session.GameObject);
+            GameServices.Unregister<VoiceManager>();
             GameServices.Unregister<IVoiceManager>();
+            GameServices.Unregister<CafeVoiceSession>();
             GameServices.Unregister<ICafeVoiceSession>();
             App.Step();
         }
+        Voice = new CafeVoice(this, rooms);
         Session.Connect(SocketRig.Token, SocketRig.Url);
         Server.AcceptConnection();
         App.Step();
@@ -46,13 +53,16 @@ internal sealed class CafeRig : IDisposable
 
     public TestApp App { get; }
 
+    /// <summary>The sound card: a microphone the voice session can open, a speaker nobody listens to unless a test does.</summary>
+    public ManualAudioDevice Speaker { get; } = new();
+
     public LobbySessionManager Session { get; }
 
     public LobbyStateData State => Session.State;
 
     public LobbyRoomPanelController_New Room { get; }
 
-    public FakeVoice? Voice { get; }
+    public CafeVoice Voice { get; }
 
     public FakeWebSocketConnection Server => App.Sockets.Latest ?? throw new InvalidOperationException("No connection was made.");
 
@@ -71,6 +81,21 @@ internal sealed class CafeRig : IDisposable
         Room.OpenRoom();
         App.Step(2);
         App.Engine.Ui.EnsureLayout();
+    }
+
+    /// <summary>Lets time pass in quarter seconds with the server alive: it answers each ping the socket sends.</summary>
+    public void Wait(double seconds)
+    {
+        var answered = new HashSet<string>();
+        for (var left = seconds; left > 1e-9; left -= 0.25)
+        {
+            App.Advance(Math.Min(0.25, left));
+            foreach (var ping in Server.Sent.Select(s => JsonNode.Parse(s)!).Where(m => m["action"]?.GetValue<string>() == "Ping"))
+            {
+                if (answered.Add(ping["requestId"]!.ToJsonString()))
+                    Server.PushMessage("""{"type":"Result","requestId":""" + ping["requestId"]!.ToJsonString() + "}");
+            }
+        }
     }
 
     public void Push(string type, string data)

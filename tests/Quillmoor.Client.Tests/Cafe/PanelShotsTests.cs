@@ -1,5 +1,4 @@
 using Quillmoor.Client.Tests.Room;
-using Quillmoor.Lobby.UI;
 
 namespace Quillmoor.Client.Tests.Cafe;
 
@@ -25,9 +24,10 @@ public sealed class PanelShotsTests
             "\"backgroundSkin\":1,\"seatDesign\":1,\"tableDesign\":1,\"hostTableDesign\":1", skins, StringComparison.Ordinal));
         string Shot(string name) => rig.App.Screenshot($"room-{name}-d{design}-{width}x{height}") ?? "";
 
-        rig.Voice!.SetMic(true);
-        rig.Voice.Progress(0.4f);
-        rig.App.Step();
+        rig.Voice.Join();
+        rig.Voice.PressMic();
+        // Twelve of the thirty seconds of talk time left.
+        rig.Wait(18);
         Shot("host");
 
         for (var i = 0; i < 30; i++)
@@ -73,7 +73,7 @@ public sealed class PanelShotsTests
         Shot("report");
         rig.Click("btnCancelReport");
 
-        rig.Voice.TimeUp();
+        rig.Wait(12.5);
         rig.Push("GodRequested", $$"""{"playerId":{{FullCafe.HostId + 4}},"displayName":"Kourosh_Ariyapour_Official","godSeat":102}""");
         rig.App.Advance(0.3);
         Shot("narrator-request");

@@ -15,19 +15,21 @@ public sealed class RoomEntryTests
         var list = StandInList.Beside(rig.Room);
 
         rig.Join(CafeJson.HostAndMe(mySeat: 4));
-        Assert.Contains($"connect {CafeRig.LobbyId}", rig.Voice!.Calls);
+        Assert.Equal([CafeRig.LobbyId], rig.Voice.TokenRequests());
         Assert.Equal(CafeRig.LobbyId, rig.Room.VoiceLobbyId);
+        var first = rig.Voice.Join();
+        Assert.True(rig.Voice.Session.IsConnected);
 
         rig.Room.ReturnToLobbyList();
         Assert.False(rig.RoomShown);
         Assert.True(list.GameObject.ActiveSelf);
         Assert.Equal(1, list.Opened);
         Assert.Equal(0, rig.Room.VoiceLobbyId);
-        rig.Voice.Calls.Clear();
+        Assert.True(first.WasLeft);
 
         rig.Room.OpenRoom();
         rig.App.Step(2);
-        Assert.Equal([$"connect {CafeRig.LobbyId}"], rig.Voice.Calls);
+        Assert.Equal([CafeRig.LobbyId, CafeRig.LobbyId], rig.Voice.TokenRequests());
     }
 
     [Fact]
@@ -35,11 +37,12 @@ public sealed class RoomEntryTests
     {
         using var rig = new CafeRig();
         rig.Join(CafeJson.HostAndMe(mySeat: 4));
-        rig.Voice!.Calls.Clear();
+        var room = rig.Voice.Join();
 
         rig.PushState(CafeJson.HostAndMe(mySeat: 0));
 
-        Assert.Contains("disconnect", rig.Voice.Calls);
+        Assert.True(room.WasLeft);
+        Assert.False(rig.Voice.Session.IsConnected);
         Assert.Equal(0, rig.Room.VoiceLobbyId);
     }
 

@@ -21,7 +21,8 @@ public sealed class RoomLookTests
     {
         using var rig = new CafeRig(width, height);
         rig.Join(FullRoom());
-        rig.Voice!.Speaking(FullCafe.HostId + 2, FullCafe.HostId + 9);
+        rig.Voice.Join();
+        rig.Voice.Speaking(FullCafe.HostId + 2, FullCafe.HostId + 9);
 
         var header = rig.App.Find("RoomHeader").Rect.Bounds;
         var dock = rig.App.Find("RoomDock").Rect.Bounds;

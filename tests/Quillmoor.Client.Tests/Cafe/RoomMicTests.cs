@@ -1,7 +1,5 @@
 using Quillmoor.Core.Services;
-using Quillmoor.Lobby.Core;
 using Quillmoor.Lobby.Services;
-using Quillmoor.Lobby.UI;
 using SkiaSharp;
 
 namespace Quillmoor.Client.Tests.Cafe;
@@ -21,7 +19,7 @@ public sealed class RoomMicTests
         rig.Room.OnMicToggleClicked();
 
         Assert.Equal(popup, rig.PopupText());
-        Assert.DoesNotContain("toggle", rig.Voice?.Calls ?? []);
+        Assert.False(GameServices.Get<CafeVoiceSession>(silent: true)?.IsMicEnabled ?? false);
     }
 
     [Fact]
@@ -29,22 +27,26 @@ public sealed class RoomMicTests
     {
         using var rig = new CafeRig();
         rig.Join(CafeJson.HostAndMe(mySeat: 3));
-        rig.Voice!.Calls.Clear();
+        Assert.Equal([CafeRig.LobbyId], rig.Voice.TokenRequests());
+        var room = rig.Voice.Join();
 
-        rig.Click("btnMainMicToggle");
-        Assert.Equal([$"connect {CafeRig.LobbyId}", "toggle"], rig.Voice.Calls);
+        rig.Voice.PressMic();
+        Assert.True(rig.Voice.Session.IsMicEnabled);
+        Assert.False(Assert.Single(room.CreatedTracks).IsMuted);
         Assert.True(rig.Room.imgMainMicActive!.ActiveSelf);
         Assert.False(rig.Room.imgMainMicMuted!.ActiveSelf);
         Assert.True(rig.Room.micAnimator!.GetBool("Talking"));
         var ring = rig.Room.imgMicTimerCircle!;
-        Assert.Equal((1f, true), (ring.FillAmount, ring.GameObject.ActiveSelf));
-        Assert.Equal(rig.Room.micTimerStartColor, ring.Color);
+        Assert.True(ring.GameObject.ActiveSelf);
+        Assert.Equal(1f, ring.FillAmount, 0.001f);
+        AssertNear(rig.Room.micTimerStartColor, ring.Color);
 
-        rig.Voice.Progress(0.5f);
-        Assert.Equal(0.5f, ring.FillAmount);
-        Assert.Equal(Halfway(rig.Room.micTimerEndColor, rig.Room.micTimerStartColor), ring.Color);
+        rig.Wait(15);
+        Assert.Equal(0.5f, ring.FillAmount, 0.01f);
+        AssertNear(Halfway(rig.Room.micTimerEndColor, rig.Room.micTimerStartColor), ring.Color);
 
-        rig.Voice.Progress(0.005f);
+        rig.Wait(14.85);
+        Assert.True(rig.Voice.Session.IsMicEnabled);
         Assert.False(ring.GameObject.ActiveSelf);
     }
 
@@ -53,9 +55,12 @@ public sealed class RoomMicTests
     {
         using var rig = new CafeRig();
         rig.Join(CafeJson.HostAndMe(mySeat: 3));
-        rig.Click("btnMainMicToggle");
+        var room = rig.Voice.Join();
+        rig.Voice.PressMic();
 
-        rig.Voice!.TimeUp();
+        rig.Wait(30.1);
+        Assert.False(rig.Voice.Session.IsMicEnabled);
+        Assert.True(room.CreatedTracks[0].IsMuted);
         Assert.True(rig.Room.micCooldownOverlay!.ActiveSelf);
         Assert.False(rig.Room.btnMainMicToggle!.Interactable);
         Assert.False(rig.Room.imgMicTimerCircle!.GameObject.ActiveSelf);
@@ -64,7 +69,7 @@ public sealed class RoomMicTests
         rig.PushState(CafeJson.HostAndMe(mySeat: 3));
         Assert.False(rig.Room.btnMainMicToggle.Interactable);
 
-        rig.Voice.CooldownOver();
+        rig.Wait(3);
         Assert.False(rig.Room.micCooldownOverlay.ActiveSelf);
         Assert.True(rig.Room.btnMainMicToggle.Interactable);
     }
@@ -74,20 +79,20 @@ public sealed class RoomMicTests
     {
         using var rig = new CafeRig();
         rig.Join(CafeJson.HostAndMe(mySeat: 3));
-        rig.Click("btnMainMicToggle");
+        var room = rig.Voice.Join();
+        rig.Voice.PressMic();
         // The lobby client's handler of the host's push marks the session locked before the snapshot comes.
-        rig.Voice!.IsHardMutedByHost = true;
-        rig.Voice.Calls.Clear();
+        rig.Voice.Session.IsHardMutedByHost = true;
 
         rig.PushState(CafeJson.HostAndMe(mySeat: 3, meExtra: "\"isMicLockedByHost\":true"));
 
-        Assert.Equal(["force close"], rig.Voice.Calls);
-        Assert.False(rig.Voice.IsMicEnabled);
+        Assert.False(rig.Voice.Session.IsMicEnabled);
+        Assert.True(room.CreatedTracks[0].IsMuted);
         Assert.True(rig.Room.imgMainMicMuted!.ActiveSelf);
 
         rig.PushState(CafeJson.HostAndMe(mySeat: 3));
-        Assert.False(rig.Voice.IsHardMutedByHost);
-        Assert.False(rig.Voice.IsMicEnabled);
+        Assert.False(rig.Voice.Session.IsHardMutedByHost);
+        Assert.False(rig.Voice.Session.IsMicEnabled);
     }
 
     [Theory]
@@ -97,14 +102,17 @@ public sealed class RoomMicTests
     {
         using var rig = new CafeRig();
         rig.Join(CafeJson.HostAndMe(mySeat: 3));
-        rig.Click("btnMainMicToggle");
+        var room = rig.Voice.Join();
+        rig.Voice.PressMic();
         // The state moves on while the microphone is open, before anything closed it.
         rig.State.GetMember(CafeRig.Me)!.SeatNumber = (short)seat;
         rig.State.GetMember(CafeRig.Me)!.IsMicLockedByHost = me is not null;
 
+        rig.App.Advance(0.4);
         rig.Room.OnMicToggleClicked();
 
-        Assert.False(rig.Voice!.IsMicEnabled);
+        Assert.False(rig.Voice.Session.IsMicEnabled);
+        Assert.True(room.CreatedTracks[0].IsMuted);
         Assert.Equal("", rig.PopupText());
     }
 
@@ -113,8 +121,9 @@ public sealed class RoomMicTests
     {
         using var rig = new CafeRig();
         rig.Join(CafeJson.HostAndMe(mySeat: 3));
+        rig.Voice.Join();
 
-        rig.Voice!.Speaking(900);
+        rig.Voice.Speaking(900);
         Assert.Equal(0.55f, rig.Seat(1).SpeakLevel);
         Assert.Equal(0f, rig.Seat(3).SpeakLevel);
 
@@ -123,16 +132,20 @@ public sealed class RoomMicTests
     }
 
     [Fact]
-    public void Leaving_the_screen_lets_go_of_the_voice_session_s_events()
+    public void Leaving_the_screen_leaves_the_voice_room_and_lets_go_of_the_voice_session_s_events()
     {
         using var rig = new CafeRig();
         rig.Join(CafeJson.HostAndMe(mySeat: 3));
-        Assert.True(rig.Voice!.HasListeners);
+        var room = rig.Voice.Join();
 
         rig.Room.GameObject.SetActive(false);
+        Assert.True(room.WasLeft);
+        Assert.False(rig.Voice.Session.IsConnected);
 
-        Assert.False(rig.Voice.HasListeners);
-        Assert.Contains("disconnect", rig.Voice.Calls);
+        rig.Voice.Session.EnableMic();
+        rig.App.Step();
+        Assert.False(rig.Room.imgMainMicActive!.ActiveSelf);
+        Assert.False(rig.Room.imgMicTimerCircle!.GameObject.ActiveSelf);
     }
 
     [Fact]
@@ -141,21 +154,25 @@ public sealed class RoomMicTests
         using var rig = new CafeRig(voice: false);
         rig.Join(CafeJson.HostAndMe(mySeat: 3));
 
-        var voice = FakeVoice.Register();
+        VoiceManager.EnsureExists();
+        rig.App.Step();
         rig.Room.OnMicToggleClicked();
+        Assert.Equal([CafeRig.LobbyId], rig.Voice.TokenRequests());
+        Assert.Equal("صبر کنید | در حال اتصال به سرور صدا...", rig.PopupText());
+        rig.Click("ConfirmButton");
+        rig.Voice.Join();
+        rig.Voice.PressMic();
 
-        Assert.Equal([$"connect {CafeRig.LobbyId}", "toggle"], voice.Calls);
+        Assert.True(rig.Voice.Session.IsMicEnabled);
         Assert.True(rig.Room.imgMainMicActive!.ActiveSelf);
         Assert.True(rig.Room.imgMicTimerCircle!.GameObject.ActiveSelf);
     }
 
     [Fact]
-    public void Without_a_stand_in_the_room_follows_the_run_s_voice_session()
+    public void The_room_follows_the_voice_session_s_closes_and_keeps_its_host_lock_in_line_with_the_lobby()
     {
         using var rig = new CafeRig();
-        GameServices.Unregister<IRoomVoiceSession>();
-        GameServices.Unregister<IRoomVoiceFacade>();
-        var session = GameServices.Get<CafeVoiceSession>()!;
+        var session = rig.Voice.Session;
         rig.Join(CafeJson.HostAndMe(mySeat: 3));
         rig.Room.imgMicTimerCircle!.GameObject.SetActive(true);
 
@@ -167,6 +184,12 @@ public sealed class RoomMicTests
         Assert.True(session.IsHardMutedByHost);
         rig.PushState(CafeJson.HostAndMe(mySeat: 3));
         Assert.False(session.IsHardMutedByHost);
+    }
+
+    private static void AssertNear(SKColor expected, SKColor actual)
+    {
+        foreach (var (e, a) in new[] { (expected.Red, actual.Red), (expected.Green, actual.Green), (expected.Blue, actual.Blue), (expected.Alpha, actual.Alpha) })
+            Assert.InRange(a, e - 3, e + 3);
     }
 
     private static SKColor Halfway(SKColor from, SKColor to) => new(

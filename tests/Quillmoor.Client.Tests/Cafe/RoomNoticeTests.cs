@@ -91,11 +91,12 @@ public sealed class RoomNoticeTests
     {
         using var rig = new CafeRig();
         rig.Join(CafeJson.HostAndMe(mySeat: 2));
-        rig.Voice!.Calls.Clear();
+        var room = rig.Voice.Join();
 
         rig.Push(type, data);
         Assert.False(rig.RoomShown);
-        Assert.Contains("disconnect", rig.Voice.Calls);
+        Assert.True(room.WasLeft);
+        Assert.False(rig.Voice.Session.IsConnected);
         rig.App.Step(3);
         Assert.Equal(Bootstrapper.MainMenuScene, rig.App.Engine.Scenes.Active.Name);
 

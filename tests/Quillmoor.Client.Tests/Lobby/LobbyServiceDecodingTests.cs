@@ -1,4 +1,3 @@
-using Quillmoor.Core.Services;
 using Quillmoor.Lobby.Core;
 
 namespace Quillmoor.Client.Tests.Lobby;
@@ -119,13 +118,14 @@ public sealed class LobbyServiceDecodingTests
     {
         using var rig = new ServiceRig();
         LocalPlayers.SignIn(rig.App.Engine, 77);
-        var voice = new RecordingVoiceSession { IsHardMutedByHost = lockedBefore };
-        GameServices.Register<ICafeVoiceSession>(voice);
+        var voice = new LobbyVoice(rig.App.Engine).Session;
+        voice.IsHardMutedByHost = lockedBefore;
+        voice.EnableMic();
         var recorder = new PushRecorder(rig.Service);
 
         rig.Push($$"""{"type":"ForceCloseMic","data":{{data}}}""");
 
-        Assert.Equal(1, voice.ForcedCloses);
+        Assert.False(voice.IsMicEnabled);
         Assert.Equal(lockedAfter, voice.IsHardMutedByHost);
         Assert.Equal([record], recorder.Heard);
     }
@@ -141,14 +141,16 @@ public sealed class LobbyServiceDecodingTests
     {
         using var rig = new ServiceRig();
         LocalPlayers.SignIn(rig.App.Engine, 77);
-        var voice = new RecordingVoiceSession { IsHardMutedByHost = before };
-        GameServices.Register<ICafeVoiceSession>(voice);
+        var voice = new LobbyVoice(rig.App.Engine).Session;
+        voice.EnableMic();
+        voice.IsHardMutedByHost = before;
         var recorder = new PushRecorder(rig.Service);
 
         rig.Push($$$"""{"type":"MuteChanged","data":{"targetPlayerId":{{{target}}},"targetName":"x","byPlayerId":1,"kind":"{{{kind}}}","on":{{{(on ? "true" : "false")}}},"mode":"{{{mode}}}"}}""");
 
         Assert.Equal(after, voice.IsHardMutedByHost);
-        Assert.Equal(0, voice.ForcedCloses);
+        // The push neither closes nor opens the microphone itself: a lock that comes on closes it, by the session's own rule, and an unlock leaves it closed.
+        Assert.Equal(!(before || after), voice.IsMicEnabled);
         Assert.Single(recorder.Heard);
     }
 

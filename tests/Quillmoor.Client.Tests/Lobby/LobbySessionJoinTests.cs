@@ -1,4 +1,3 @@
-using Quillmoor.Core.Services;
 using Quillmoor.Engine.Scenes;
 using Quillmoor.Lobby.Core;
 using static Quillmoor.Client.Tests.Lobby.SessionRig;
@@ -111,9 +110,9 @@ public sealed class LobbySessionJoinTests
     public void Leaving_or_closing_clears_the_state_forgets_the_lobby_and_tells_the_server(bool close)
     {
         using var rig = new SessionRig();
-        var voice = new RecordingVoiceSession { IsConnected = true };
-        GameServices.Register<ICafeVoiceSession>(voice);
+        var voice = new LobbyVoice(rig.App.Engine);
         rig.Join(5, Me, Member(Me, "سارا", 1));
+        var room = voice.Connect(rig);
 
         if (close)
             rig.Session.CloseLobby();
@@ -124,7 +123,8 @@ public sealed class LobbySessionJoinTests
         Assert.Equal((0L, 0L, 0), (rig.State.CurrentLobbyId, rig.State.LastLobbyId, rig.State.Members.Count));
         Assert.All(rig.State.Seats, s => Assert.False(s.IsOccupied));
         Assert.False(rig.App.Engine.Preferences.HasKey("LastLobbyId"));
-        Assert.Equal(1, voice.Disconnects);
+        Assert.True(room.WasLeft);
+        Assert.False(voice.Session.IsConnected);
 
         rig.Push($$"""{"type":"LobbyState","data":{{Snapshot(5, Me, [Member(Me, "سارا", 1)])}}}""");
         Assert.Equal(0, rig.State.CurrentLobbyId);
@@ -137,12 +137,11 @@ public sealed class LobbySessionJoinTests
     public void Leaving_outside_a_lobby_still_leaves_voice_and_forgets_the_saved_lobby_but_sends_nothing()
     {
         using var rig = new SessionRig();
-        var voice = new RecordingVoiceSession();
-        GameServices.Register<ICafeVoiceSession>(voice);
+        var voice = new LobbyVoice(rig.App.Engine);
         rig.App.Engine.Preferences.SetInt("LastLobbyId", 5);
         rig.Session.LeaveLobby();
         Assert.Empty(rig.Server.Sent);
-        Assert.Equal(1, voice.Disconnects);
+        Assert.NotEqual(0, voice.MicClosedReports);
         Assert.False(rig.App.Engine.Preferences.HasKey("LastLobbyId"));
     }
 

@@ -132,12 +132,11 @@ public sealed class LobbySessionRejoinTests
     public void A_rejoin_asks_the_voice_facade_to_reconnect()
     {
         using var rig = new SessionRig(connect: false);
-        var voice = new RecordingVoiceFacade();
-        GameServices.Register<IVoiceManager>(voice);
+        _ = new LobbyVoice(rig.App.Engine);
         rig.App.Engine.Preferences.SetInt("LastLobbyId", 5);
         rig.Connect();
         rig.Reply(Snapshot(5, 9, [Member(Me, "سارا", 2)]));
-        Assert.Equal([(5L, true)], voice.Connects);
+        Assert.Equal([5L], LobbyVoice.TokenRequests(rig.Server));
     }
 
     [Fact]
@@ -192,17 +191,6 @@ public sealed class LobbySessionRejoinTests
         rig.Reply(reply);
         Assert.Equal(first, rig.Heard[0]);
         Assert.Equal(first.StartsWith("Reconnect", StringComparison.Ordinal), !rig.Heard.Contains("ReconnectSucceeded { LobbyId = 5 }"));
-    }
-
-    private sealed class RecordingVoiceFacade : IVoiceManager
-    {
-        public List<(long LobbyId, bool Force)> Connects { get; } = [];
-
-        public void ConnectIfNeeded(long lobbyId, bool force) => Connects.Add((lobbyId, force));
-
-        public void Disconnect()
-        {
-        }
     }
 
     private static List<string> Rejoining(SessionRig rig) => [.. rig.Heard.Where(h => h.StartsWith("Reconnect", StringComparison.Ordinal))];

@@ -1,5 +1,4 @@
 using Quillmoor.Core.Errors;
-using Quillmoor.Core.Services;
 using Quillmoor.Lobby.Core;
 using Quillmoor.Lobby.Network;
 using static Quillmoor.Client.Tests.Lobby.SessionRig;
@@ -96,12 +95,14 @@ public sealed class LobbySessionSnapshotTests
     public void A_snapshot_that_no_longer_lists_the_local_player_leaves_voice()
     {
         using var rig = new SessionRig();
-        var voice = new RecordingVoiceSession { IsConnected = true };
-        GameServices.Register<ICafeVoiceSession>(voice);
+        var voice = new LobbyVoice(rig.App.Engine);
         rig.Join(5, 9, Member(9, "میزبان", 1), Member(Me, "سارا", 2));
-        Assert.Equal(0, voice.Disconnects);
+        var room = voice.Connect(rig);
+        rig.Push($$"""{"type":"LobbyState","data":{{Snapshot(5, 9, [Member(9, "میزبان", 1), Member(Me, "سارا", 2)])}}}""");
+        Assert.False(room.WasLeft);
         rig.Push($$"""{"type":"LobbyState","data":{{Snapshot(5, 9, [Member(9, "میزبان", 1)])}}}""");
-        Assert.Equal(1, voice.Disconnects);
+        Assert.True(room.WasLeft);
+        Assert.False(voice.Session.IsConnected);
         Assert.Equal("StateChanged", rig.Heard[^1]);
     }
 

@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Quillmoor.Engine.Audio;
 using Quillmoor.Engine.Net.Fakes;
 using Quillmoor.Engine.Scenes;
 using Quillmoor.Lobby.Network;
@@ -19,7 +20,8 @@ internal sealed class ServiceRig : IDisposable
         App.Step();
     }
 
-    public TestApp App { get; } = new();
+    /// <summary>The app, with a sound card whose microphone a voice session can open.</summary>
+    public TestApp App { get; } = new(audio: new ManualAudioDevice());
 
     public LobbyService Service { get; }
 

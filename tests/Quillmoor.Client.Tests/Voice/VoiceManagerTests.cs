@@ -1,17 +1,11 @@
 using Quillmoor.Client.Tests.Voice.Support;
-using Quillmoor.Engine.Scenes;
 using Quillmoor.Lobby.Services;
 
 namespace Quillmoor.Client.Tests.Voice;
 
 public sealed class VoiceManagerTests
 {
-    private static VoiceManager Facade(VoiceRig rig)
-    {
-        var facade = new GameObject(rig.App.Engine, "VoiceManager").AddComponent<VoiceManager>();
-        rig.App.Step();
-        return facade;
-    }
+    private static VoiceManager Facade(VoiceRig rig) => rig.Facade;
 
     [Fact]
     public void A_seated_player_is_connected_and_one_who_went_behind_the_glass_disconnected()

@@ -21,6 +21,9 @@ internal sealed class LiveAudio(VoiceRig rig)
 
     public bool Hears(double frequency) => Tone.IsPresent(_recent, frequency);
 
+    /// <summary>The speaker's last tenth of a second, left channel.</summary>
+    public float[] Recent => (float[])_recent.Clone();
+
     public void Turn()
     {
         var now = _watch.Elapsed.TotalSeconds;

@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Quillmoor.Audio;
 using Quillmoor.Core.Services;
 using Quillmoor.Engine.Audio;
 using Quillmoor.Engine.Net.Fakes;
@@ -14,8 +15,9 @@ using Quillmoor.Voice.Rooms;
 namespace Quillmoor.Client.Tests.Voice.Support;
 
 /// <summary>
-/// A seated player in lobby 12 with voice on: a test app with a hand-driven sound device, the lobby
-/// service on a fake socket that the test answers, and voice rooms the test plays (or real ones).
+/// A seated player in lobby 12 with voice on: a test app with a hand-driven sound device and the
+/// audio module with its bridges started as the boot starts them, the lobby service on a fake socket
+/// that the test answers, and voice rooms the test plays (or real ones).
 /// </summary>
 internal sealed class VoiceRig : IDisposable
 {
@@ -27,22 +29,27 @@ internal sealed class VoiceRig : IDisposable
     public const string RelayUrl = "ws://127.0.0.1:5280/voice/v1/rtc?room=cafe-12";
     private readonly long _playerId;
 
-    public VoiceRig(bool fakeRooms = true, long playerId = PlayerId, string username = Username, long otherId = OtherId, string otherName = OtherName)
+    /// <param name="sounds">The clips the audio module plays; the packaged ones when null.</param>
+    public VoiceRig(bool fakeRooms = true, long playerId = PlayerId, string username = Username, long otherId = OtherId, string otherName = OtherName,
+        AudioClipRegistry? sounds = null)
     {
         Rooms = new FakeVoiceRoomFactory(username);
         App = new TestApp(audio: Device);
         Tests.Lobby.LocalPlayers.SignIn(App.Engine, playerId, username);
+        if (sounds is not null)
+            new GameObject(App.Engine, nameof(AudioModule)).AddComponent(new AudioModule { registry = sounds });
         App.Engine.Scenes.Register("VoiceRigScene", scene => ScreenShell.Create(scene, "VoiceRig"));
         App.Load("VoiceRigScene");
         if (fakeRooms)
             GameServices.Register<IVoiceRoomFactory>(Rooms);
 
-        Service = new GameObject(App.Engine, "LobbyService").AddComponent<LobbyService>();
+        // The lobby session makes the lobby service on its own object, as in the app.
+        Lobby = LobbySessionManager.EnsureExists();
+        Service = GameServices.Get<LobbyService>()!;
         _ = Service.Connect("tea.token", "ws://127.0.0.1:5280/ws/v1/cafe");
         Server.AcceptConnection();
         App.Step();
 
-        Lobby = new GameObject(App.Engine, "LobbySessionManager").AddComponent<LobbySessionManager>();
         var state = Lobby.State;
         state.CurrentLobbyId = LobbyId;
         state.IsVoiceEnabled = true;
@@ -50,7 +57,11 @@ internal sealed class VoiceRig : IDisposable
         state.Members.Add(new LobbyMemberData { PlayerId = otherId, Username = otherName, SeatNumber = 5, IsConnected = true });
         _playerId = playerId;
 
-        Session = new GameObject(App.Engine, "CafeVoiceSession").AddComponent<CafeVoiceSession>();
+        // The facade makes the session on its first frame, as in the cafe scene.
+        Facade = VoiceManager.EnsureExists();
+        _ = ModuleRegistry.InitAllAsync();
+        App.Step();
+        Session = GameServices.Get<CafeVoiceSession>()!;
     }
 
     public ManualAudioDevice Device { get; } = new();
@@ -64,6 +75,10 @@ internal sealed class VoiceRig : IDisposable
     public LobbySessionManager Lobby { get; }
 
     public CafeVoiceSession Session { get; }
+
+    public VoiceManager Facade { get; }
+
+    public AudioModule Audio => GameServices.Get<AudioModule>()!;
 
     public LobbyMemberData Me => Lobby.State.GetMember(_playerId)!;
 

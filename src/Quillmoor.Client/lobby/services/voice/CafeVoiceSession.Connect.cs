@@ -119,7 +119,7 @@ public sealed partial class CafeVoiceSession
         room.ActiveSpeakersChanged += OnLkActiveSpeakersChanged;
         Log.Info($"[MIC] room connected={room.IsConnected} local={room.LocalParticipant is not null}");
         StartRoutine(DelayedInitializeMic(room));
-        // .ci/e2e waits for this line: change its words only together with the script.
+        // .ci/voice and .ci/e2e wait for this line: keep its words.
         Log.Info("[CafeVoice] connected lobby " + lobbyId);
     }
 

@@ -98,7 +98,7 @@ public sealed partial class CafeVoiceSession
         Emit(OnLocalMicStateChanged, true);
         Emit(OnMicTimerProgress, 1f);
         StartTimer();
-        // .ci/e2e and .ci/voice wait for this line: change its words only together with the script.
+        // .ci/voice and .ci/e2e wait for this line: keep its words.
         Log.Info("[MIC] EnableMic done");
     }
 

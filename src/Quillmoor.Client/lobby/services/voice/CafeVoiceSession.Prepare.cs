@@ -122,6 +122,7 @@ public sealed partial class CafeVoiceSession
             _localTrack = track;
             RefreshMicAudioSource();
             IsMicEnabled = false;
+            // .ci/voice waits for this line: keep its words.
             Log.Info("[MIC] InitMic ready muted");
         }
         catch (Exception e)

@@ -74,6 +74,7 @@ public sealed partial class CafeVoiceSession : Component, ICafeVoiceSession
     {
         if (!OnlyInstance.Claim(this, surviveSceneLoads: true))
             return;
+        GameServices.Register(this);
         GameServices.Register<ICafeVoiceSession>(this);
         VoiceCodec.WarmUpAsync().Forget("CafeVoice");
     }
@@ -88,6 +89,8 @@ public sealed partial class CafeVoiceSession : Component, ICafeVoiceSession
 
     protected override void OnDestroy()
     {
+        if (GameServices.Get<CafeVoiceSession>(silent: true) == this)
+            GameServices.Unregister<CafeVoiceSession>();
         if (GameServices.Get<ICafeVoiceSession>(silent: true) == this)
             GameServices.Unregister<ICafeVoiceSession>();
         if (_room is not null || _micHolder is not null || _remote.Count > 0)

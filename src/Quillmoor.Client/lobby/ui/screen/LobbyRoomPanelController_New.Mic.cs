@@ -21,9 +21,9 @@ public sealed partial class LobbyRoomPanelController_New
     {
         var state = State;
         KeepVoiceBound();
-        if (RoomVoice() is { IsMicEnabled: true } open)
+        if (VoiceSession() is { IsMicEnabled: true } open)
         {
-            if (IsSeated(state) && LocalMember(state) is { IsMicLockedByHost: false } && VoiceFacade() is IRoomVoiceFacade toggle)
+            if (IsSeated(state) && LocalMember(state) is { IsMicLockedByHost: false } && VoiceFacade() is { } toggle)
                 toggle.ToggleMic();
             else
                 open.ForceCloseMic();
@@ -44,7 +44,7 @@ public sealed partial class LobbyRoomPanelController_New
             LobbyPopup.Show(VoiceOffTitle, VoiceOffMessage);
             return;
         }
-        if (VoiceFacade() is not IRoomVoiceFacade facade)
+        if (VoiceFacade() is not { } facade)
         {
             LobbyPopup.Show(NoVoiceTitle, NoVoiceMessage);
             return;

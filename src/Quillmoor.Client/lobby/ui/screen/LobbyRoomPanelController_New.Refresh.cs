@@ -114,9 +114,8 @@ public sealed partial class LobbyRoomPanelController_New
             return;
         if (member.IsMicLockedByHost)
         {
-            var wasLocked = voice.IsHardMutedByHost;
             voice.IsHardMutedByHost = true;
-            if (voice is IRoomVoiceSession room ? room.IsMicEnabled : !wasLocked)
+            if (voice.IsMicEnabled)
                 voice.ForceCloseMic();
         }
         else if (voice.IsHardMutedByHost)
@@ -140,16 +139,9 @@ public sealed partial class LobbyRoomPanelController_New
 
     private static string OrDash(string? text) => string.IsNullOrEmpty(text) ? EmptyHeader : text;
 
-    /// <summary>The lobby's voice session, as the room shows it: one registered for the room, else the session of the run.</summary>
-    private static IRoomVoiceSession? RoomVoice() =>
-        Alive(GameServices.Get<IRoomVoiceSession>(silent: true))
-        ?? (GameServices.Get<CafeVoiceSession>(silent: true) is { IsDestroyed: false } session ? new SessionVoice(session) : null);
+    /// <summary>The lobby's voice session, the one the service locator holds (or the scene, when none is registered).</summary>
+    private static CafeVoiceSession? VoiceSession() => Alive(GameServices.Get<CafeVoiceSession>(silent: true));
 
-    private static ICafeVoiceSession? VoiceSession() => RoomVoice() ?? Alive(GameServices.Get<ICafeVoiceSession>(silent: true));
-
-    /// <summary>The voice facade: one registered for the room, else the facade of the run, else whatever joins and leaves voice.</summary>
-    private static IVoiceManager? VoiceFacade() =>
-        Alive<IVoiceManager>(GameServices.Get<IRoomVoiceFacade>(silent: true))
-        ?? (GameServices.Get<VoiceManager>(silent: true) is { IsDestroyed: false } manager ? new ManagerVoice(manager) : null)
-        ?? Alive(GameServices.Get<IVoiceManager>(silent: true));
+    /// <summary>The voice facade, found the same way.</summary>
+    private static VoiceManager? VoiceFacade() => Alive(GameServices.Get<VoiceManager>(silent: true));
 }

@@ -27,7 +27,7 @@ public sealed partial class LobbyRoomPanelController_New
 
     public void BindVoiceUi()
     {
-        if (RoomVoice() is not { } voice)
+        if (VoiceSession() is not { } voice)
             return;
         UnbindVoiceUi();
         _boundVoice = voice;
@@ -40,7 +40,7 @@ public sealed partial class LobbyRoomPanelController_New
 
     public void UnbindVoiceUi()
     {
-        if ((_boundVoice ?? RoomVoice()) is not { } voice)
+        if ((_boundVoice ?? VoiceSession()) is not { } voice)
             return;
         voice.OnMicTimerProgress -= OnMicTimerProgress;
         voice.OnMicAutoDisabled -= OnMicAutoDisabledUi;
@@ -51,7 +51,7 @@ public sealed partial class LobbyRoomPanelController_New
 
     public void BindActiveSpeakers()
     {
-        if (RoomVoice() is not { } voice)
+        if (VoiceSession() is not { } voice)
             return;
         voice.OnActiveSpeakersChanged -= OnActiveSpeakersChanged;
         voice.OnActiveSpeakersChanged += OnActiveSpeakersChanged;
@@ -59,14 +59,14 @@ public sealed partial class LobbyRoomPanelController_New
 
     public void UnbindActiveSpeakers()
     {
-        if ((_boundVoice ?? RoomVoice()) is { } voice)
+        if ((_boundVoice ?? VoiceSession()) is { } voice)
             voice.OnActiveSpeakersChanged -= OnActiveSpeakersChanged;
     }
 
     /// <summary>The voice session may come after the screen (the facade makes it on its first frame): bind it once it is there.</summary>
     private void KeepVoiceBound()
     {
-        if (!_isSubscribed || RoomVoice() is not { } voice || voice.Equals(_boundVoice))
+        if (!_isSubscribed || VoiceSession() is not { } voice || ReferenceEquals(voice, _boundVoice))
             return;
         UnbindActiveSpeakers();
         BindVoiceUi();

@@ -2,6 +2,7 @@ using Quillmoor.Core.Services;
 using Quillmoor.Engine.Logging;
 using Quillmoor.Engine.Scenes;
 using Quillmoor.Lobby.Core;
+using Quillmoor.Lobby.Services;
 
 namespace Quillmoor.Lobby.UI;
 
@@ -25,7 +26,7 @@ public sealed partial class LobbyRoomPanelController_New : Component, ILobbyRoom
     private long _pendingGameSwapFromId;
     private bool _emojiBuilt;
     private bool _resettingLobby;
-    private IRoomVoiceSession? _boundVoice;
+    private CafeVoiceSession? _boundVoice;
 
     /// <summary>The lobby whose voice room this screen last asked for; 0 when none.</summary>
     public long VoiceLobbyId => _voiceLobbyId;
