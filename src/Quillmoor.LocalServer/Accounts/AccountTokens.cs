@@ -6,6 +6,7 @@ using System.Text.Json;
 using Microsoft.EntityFrameworkCore;
 using Quillmoor.LocalServer.Data;
 using Quillmoor.LocalServer.Hosting;
+using Quillmoor.LocalServer.Http;
 
 namespace Quillmoor.LocalServer.Accounts;
 
@@ -52,15 +53,16 @@ internal sealed class AccountTokens(DataFolder folder, ServerClock clock, IDbCon
         var parts = token.Split('.');
         if (parts.Length != 3 || parts[0] != Header)
             return null;
+        if (!StrictBase64Url.TryDecode(parts[2], out var signature) || !StrictBase64Url.TryDecode(parts[1], out var payload))
+            return null;
+        if (!CryptographicOperations.FixedTimeEquals(signature, Sign(parts[0] + "." + parts[1])))
+            return null;
         try
         {
-            var signature = Base64Url.DecodeFromChars(parts[2]);
-            if (!CryptographicOperations.FixedTimeEquals(signature, Sign(parts[0] + "." + parts[1])))
-                return null;
-            var claims = JsonSerializer.Deserialize<TokenClaims>(Base64Url.DecodeFromChars(parts[1]));
+            var claims = JsonSerializer.Deserialize<TokenClaims>(payload);
             return claims is not null && claims.ExpiresAt > clock.Now.ToUnixTimeSeconds() ? claims : null;
         }
-        catch (Exception failure) when (failure is FormatException or JsonException)
+        catch (JsonException)
         {
             return null;
         }

@@ -3,6 +3,7 @@ using Quillmoor.LocalServer.Accounts;
 using Quillmoor.LocalServer.Data;
 using Quillmoor.LocalServer.Hosting;
 using Quillmoor.LocalServer.Http;
+using Quillmoor.LocalServer.Lobby.Rules;
 using Quillmoor.LocalServer.OneTimeCodes;
 
 namespace Quillmoor.LocalServer.Auth;
@@ -62,7 +63,8 @@ internal static class RegistrationEndpoints
     {
         var phone = request.PhoneNumber?.Trim();
         var username = request.Username?.Trim();
-        var displayName = request.DisplayName?.Trim();
+        // Direction controls go, as from chat and titles, so a name cannot turn the text after it around.
+        var displayName = CleanText.Of(request.DisplayName);
         DateOnly birthDate = default;
         var error = AccountRules.CheckPhone(phone)
             ?? AccountRules.CheckUsername(username)
