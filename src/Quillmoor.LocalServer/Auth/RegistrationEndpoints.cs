@@ -5,6 +5,7 @@ using Quillmoor.LocalServer.Hosting;
 using Quillmoor.LocalServer.Http;
 using Quillmoor.LocalServer.Lobby.Rules;
 using Quillmoor.LocalServer.OneTimeCodes;
+using Quillmoor.LocalServer.Throttling;
 
 namespace Quillmoor.LocalServer.Auth;
 
@@ -34,15 +35,16 @@ internal static class RegistrationEndpoints
     }
 
     private static async Task<IResult> SendCodeAsync(
-        SendCodeRequest request, ServerDb db, OneTimeCodeService codes, CancellationToken cancellationToken)
+        SendCodeRequest request, HttpContext context, ServerDb db, OneTimeCodeService codes, AuthThrottles throttles, CancellationToken cancellationToken)
     {
         var phone = request.PhoneNumber?.Trim();
         if (AccountRules.CheckPhone(phone) is { } error)
             return ApiReply.Fail(error);
         if (await db.Accounts.AnyAsync(a => a.PhoneNumber == phone, cancellationToken))
             return ApiReply.Fail(AccountErrors.PhoneTaken);
-        await codes.SendAsync(phone!, OneTimeCodePurpose.Register, cancellationToken);
-        return ApiReply.Ok(AuthTexts.CodeSent);
+        return await codes.SendAsync(phone!, OneTimeCodePurpose.Register, throttles.AddressOf(context), cancellationToken) is { } refusal
+            ? ApiReply.Fail(refusal)
+            : ApiReply.Ok(AuthTexts.CodeSent);
     }
 
     private static async Task<IResult> VerifyCodeAsync(

@@ -5,6 +5,7 @@ using Quillmoor.LocalServer.Lobby.Commands;
 using Quillmoor.LocalServer.Lobby.Context;
 using Quillmoor.LocalServer.Lobby.Moderation;
 using Quillmoor.LocalServer.Lobby.Rooms;
+using Quillmoor.LocalServer.Lobby.Rules;
 using Quillmoor.LocalServer.Lobby.Socket;
 using Quillmoor.LocalServer.Lobby.Titles;
 using Quillmoor.LocalServer.Lobby.Voice;
@@ -26,6 +27,7 @@ internal sealed class LobbyFeature : IServerFeature
         services.AddSingleton<BanBook>();
         services.AddSingleton<TitleBook>();
         services.AddSingleton<InviteBook>();
+        services.AddSingleton<LobbyCreationLimits>();
         services.AddSingleton<LobbyServices>();
         services.AddSingleton<CommandDispatcher>();
         services.AddHostedService<LobbySweep>();

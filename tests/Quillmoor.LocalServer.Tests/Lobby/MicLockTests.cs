@@ -21,8 +21,7 @@ public sealed class MicLockTests
 
         (await Host(CafeActions.MicLock, new { lobbyId, targetPlayerId = guest.PlayerId, on = true })).EnsureSuccess();
         await guest.NextPushAsync(CafeEvents.Private.ForceCloseMic);
-        watcher.ForgetPushes();
-        guest.ForgetPushes();
+        await watcher.NextPushAsync(CafeEvents.Small.MuteChanged);
         (await Host(CafeActions.MicClose, new { lobbyId, targetPlayerId = guest.PlayerId })).EnsureSuccess();
         var closed = await guest.NextPushAsync(CafeEvents.Private.ForceCloseMic);
         (await Host(CafeActions.ToggleMicMute, new { lobbyId, targetPlayerId = guest.PlayerId, mute = true })).EnsureSuccess();
