@@ -13,9 +13,10 @@ namespace Quillmoor.LocalServer.Accounts;
 /// <summary>
 /// Compact tokens signed with HMAC-SHA256 under a key derived from the data folder's secret, so
 /// saved logins survive a restart. A token names the account's session version: a password
-/// change raises it and so ends every earlier token.
+/// change raises it and so ends every earlier token. An account that staff banned from the whole
+/// app is reported banned, as its own flag would make it.
 /// </summary>
-internal sealed class AccountTokens(DataFolder folder, ServerClock clock, IDbContextFactory<ServerDb> databases) : IAccountTokens
+internal sealed class AccountTokens(DataFolder folder, ServerClock clock, IDbContextFactory<ServerDb> databases, IGlobalBans bans) : IAccountTokens
 {
     public static readonly TimeSpan Lifetime = TimeSpan.FromDays(30);
 
@@ -43,7 +44,8 @@ internal sealed class AccountTokens(DataFolder folder, ServerClock clock, IDbCon
         var account = await db.Accounts.AsNoTracking().FirstOrDefaultAsync(a => a.Id == accountId, cancellationToken);
         if (account is null || account.SessionVersion != claims.SessionVersion)
             return null;
-        return new AccountIdentity(account.Id, account.Username, account.DisplayName, account.SystemRoles, account.IsBanned);
+        var isBanned = account.IsBanned || await bans.IsBannedAsync(account.Id);
+        return new AccountIdentity(account.Id, account.Username, account.DisplayName, account.SystemRoles, isBanned);
     }
 
     private TokenClaims? Read(string? token)

@@ -48,9 +48,9 @@ internal static class RecoveryEndpoints
             ? ApiReply.Fail(error)
             : ApiReply.Ok(AuthTexts.CodeVerified);
 
-    /// <summary>Needs a verified code; the change ends every earlier session of the account.</summary>
+    /// <summary>Needs a verified code; the change ends every earlier session of the account, its open sockets at once.</summary>
     private static async Task<IResult> ResetPasswordAsync(
-        ResetPasswordRequest request, ServerDb db, OneTimeCodeService codes, AccountPasswords passwords, CancellationToken cancellationToken)
+        ResetPasswordRequest request, ServerDb db, OneTimeCodeService codes, AccountPasswords passwords, AccountSessions sessions, CancellationToken cancellationToken)
     {
         var phone = request.PhoneNumber?.Trim();
         if ((AccountRules.CheckPhone(phone) ?? AccountRules.CheckPassword(request.NewPassword)) is { } error)
@@ -64,6 +64,7 @@ internal static class RecoveryEndpoints
         account.SessionVersion++;
         codes.Consume(code);
         await db.SaveChangesAsync(cancellationToken);
+        sessions.EndAll(account.Id);
         return ApiReply.Ok(AuthTexts.PasswordChanged);
     }
 

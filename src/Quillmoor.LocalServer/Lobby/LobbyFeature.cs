@@ -1,4 +1,5 @@
 using Microsoft.Extensions.DependencyInjection.Extensions;
+using Quillmoor.LocalServer.Accounts;
 using Quillmoor.LocalServer.Hosting;
 using Quillmoor.LocalServer.Lobby.Catalog;
 using Quillmoor.LocalServer.Lobby.Commands;
@@ -23,8 +24,15 @@ internal sealed class LobbyFeature : IServerFeature
     {
         services.TryAddSingleton<IVoiceRoomControl, NoVoiceRoomControl>();
         services.TryAddSingleton<IVoiceTokenIssuer, SignedVoiceTokenIssuer>();
-        services.AddSingleton<LobbyHub>();
+        services.AddSingleton(provider =>
+        {
+            // A changed password ends the account's lobby socket and voice at once.
+            var hub = ActivatorUtilities.CreateInstance<LobbyHub>(provider);
+            provider.GetRequiredService<AccountSessions>().Ended += hub.EndSessionsOf;
+            return hub;
+        });
         services.AddSingleton<BanBook>();
+        services.AddSingleton<IGlobalBans>(provider => provider.GetRequiredService<BanBook>());
         services.AddSingleton<TitleBook>();
         services.AddSingleton<InviteBook>();
         services.AddSingleton<LobbyCreationLimits>();
