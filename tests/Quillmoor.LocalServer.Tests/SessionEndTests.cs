@@ -36,6 +36,26 @@ public sealed class SessionEndTests
     }
 
     [Fact]
+    public async Task A_device_that_ignores_the_close_can_do_nothing_more()
+    {
+        await using var server = await RunningServer.StartAsync();
+        await using var room = await ScriptedRoom.FillAsync(server, 2);
+        var victim = room[1];
+        var phone = victim.Account.Phone;
+
+        Assert.True((await server.PostAsync("/api/auth/password/send-otp", $$"""{"PhoneNumber":"{{phone}}"}""")).Success);
+        Assert.True((await server.PostAsync("/api/auth/password/verify-otp", $$"""{"PhoneNumber":"{{phone}}","Code":"{{server.LastCode(phone, "password")}}"}""")).Success);
+        Assert.True((await server.PostAsync("/api/auth/password/reset", $$"""{"PhoneNumber":"{{phone}}","NewPassword":"a-new-secret"}""")).Success);
+        await victim.NextPushAsync(CafeEvents.System.HubError);
+        // The scripted player does not answer the close; it goes on sending as a hostile client would.
+        await victim.SendTextAsync($$$"""{"action":"SendChat","requestId":"99","data":{"lobbyId":{{{room.LobbyId}}},"text":"still here"}}""");
+        await victim.Closed.WaitAsync(TimeSpan.FromSeconds(5), TestContext.Current.CancellationToken);
+        (await room.Host.SendAsync(CafeActions.Ping, new { timestamp = 1 })).EnsureSuccess();
+
+        Assert.False(room.Host.HasPush(CafeEvents.Small.CafeChat));
+    }
+
+    [Fact]
     public async Task An_app_wide_ban_is_what_the_start_up_probe_and_the_store_report()
     {
         await using var server = await RunningServer.StartAsync(admins: ["staffer"]);
