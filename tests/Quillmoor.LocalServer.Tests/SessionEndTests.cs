@@ -1,5 +1,8 @@
 using System.Net;
 using Game.Shared.Contracts;
+using Microsoft.Extensions.DependencyInjection;
+using Quillmoor.LocalServer.Lobby.Rooms;
+using Quillmoor.LocalServer.Lobby.Socket;
 using Quillmoor.TestSupport.Lobby;
 using Quillmoor.TestSupport.Server;
 
@@ -53,6 +56,26 @@ public sealed class SessionEndTests
         (await room.Host.SendAsync(CafeActions.Ping, new { timestamp = 1 })).EnsureSuccess();
 
         Assert.False(room.Host.HasPush(CafeEvents.Small.CafeChat));
+    }
+
+    [Fact]
+    public async Task A_device_that_never_answers_the_close_is_cut_soon_after()
+    {
+        await using var server = await RunningServer.StartAsync();
+        await using var alice = await ScriptedPlayer.SignUpAsync(server, "alice");
+        var hub = server.Handle.Services.GetRequiredService<LobbyHub>();
+        var phone = alice.Account.Phone;
+
+        Assert.True((await server.PostAsync("/api/auth/password/send-otp", $$"""{"PhoneNumber":"{{phone}}"}""")).Success);
+        Assert.True((await server.PostAsync("/api/auth/password/verify-otp", $$"""{"PhoneNumber":"{{phone}}","Code":"{{server.LastCode(phone, "password")}}"}""")).Success);
+        Assert.True((await server.PostAsync("/api/auth/password/reset", $$"""{"PhoneNumber":"{{phone}}","NewPassword":"a-new-secret"}""")).Success);
+        await alice.NextPushAsync(CafeEvents.System.HubError);
+        var ended = System.Diagnostics.Stopwatch.StartNew();
+        while (hub.ConnectionOf(alice.PlayerId) is not null && ended.Elapsed < TimeSpan.FromSeconds(10))
+            await Task.Delay(50, TestContext.Current.CancellationToken);
+
+        // Without the cut the socket would stay until the heartbeat gave up on it, 15 s later.
+        Assert.InRange(ended.Elapsed, TimeSpan.Zero, CafeConnection.CloseAnswerLimit + TimeSpan.FromSeconds(2));
     }
 
     [Fact]
