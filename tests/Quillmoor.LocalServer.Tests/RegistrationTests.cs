@@ -91,4 +91,23 @@ public sealed class RegistrationTests
             {"PhoneNumber":"{{Phone}}","Username":"{{username}}","Password":"long-enough","DisplayName":"باب",
              "BirthDate":"1991-03-21","Gender":2,"deviceInfo":"test"}
             """);
+
+    [Theory]
+    [InlineData("\u202Eرضا\u202C", "رضا")]
+    [InlineData("\u2067علی\u2069 \u200Fنو", "علی نو")]
+    [InlineData("نیلوفر\u200Cها", "نیلوفر\u200Cها")]
+    public async Task A_display_name_loses_its_direction_controls(string sent, string kept)
+    {
+        await using var server = await RunningServer.StartAsync();
+        await server.PostAsync("/api/auth/register/send-otp", $$"""{"PhoneNumber":"{{Phone}}"}""");
+        await server.PostAsync("/api/auth/register/verify-otp", $$"""{"PhoneNumber":"{{Phone}}","Code":"{{server.LastCode(Phone, "register")}}"}""");
+
+        var registered = await server.PostAsync("/api/auth/register/set-credentials", $$"""
+            {"PhoneNumber":"{{Phone}}","Username":"reza_n","Password":"tea-at-night","DisplayName":"{{sent}}",
+             "BirthDate":"1991-03-21","Gender":1,"deviceInfo":"test"}
+            """);
+        var me = await server.GetAsync("/api/me/full", registered.Data.GetProperty("accessToken").GetString());
+
+        Assert.Equal(kept, me.Data.GetProperty("displayName").GetString());
+    }
 }

@@ -14,6 +14,10 @@ public static class AccountErrors
     public static readonly ApiError InvalidCredentials = new(
         StatusCodes.Status401Unauthorized, "INVALID_CREDENTIALS", "Invalid username or password", "نام کاربری یا رمز عبور اشتباه است.");
 
+    /// <summary>Too many wrong passwords for the name or from the address; the app words it as too many attempts.</summary>
+    public static readonly ApiError SignInThrottled = new(
+        StatusCodes.Status429TooManyRequests, "SIGN_IN_THROTTLED", "Too many attempts", "تعداد تلاش‌های ورود بیش از حد مجاز است؛ کمی بعد دوباره تلاش کن.");
+
     public static readonly ApiError UsernameTaken = new(
         StatusCodes.Status409Conflict, "USERNAME_TAKEN", "Username already taken", "این نام کاربری قبلاً انتخاب شده است.");
 

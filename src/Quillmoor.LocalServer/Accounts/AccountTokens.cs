@@ -6,15 +6,17 @@ using System.Text.Json;
 using Microsoft.EntityFrameworkCore;
 using Quillmoor.LocalServer.Data;
 using Quillmoor.LocalServer.Hosting;
+using Quillmoor.LocalServer.Http;
 
 namespace Quillmoor.LocalServer.Accounts;
 
 /// <summary>
 /// Compact tokens signed with HMAC-SHA256 under a key derived from the data folder's secret, so
 /// saved logins survive a restart. A token names the account's session version: a password
-/// change raises it and so ends every earlier token.
+/// change raises it and so ends every earlier token. An account that staff banned from the whole
+/// app is reported banned, as its own flag would make it.
 /// </summary>
-internal sealed class AccountTokens(DataFolder folder, ServerClock clock, IDbContextFactory<ServerDb> databases) : IAccountTokens
+internal sealed class AccountTokens(DataFolder folder, ServerClock clock, IDbContextFactory<ServerDb> databases, IGlobalBans bans) : IAccountTokens
 {
     public static readonly TimeSpan Lifetime = TimeSpan.FromDays(30);
 
@@ -42,7 +44,8 @@ internal sealed class AccountTokens(DataFolder folder, ServerClock clock, IDbCon
         var account = await db.Accounts.AsNoTracking().FirstOrDefaultAsync(a => a.Id == accountId, cancellationToken);
         if (account is null || account.SessionVersion != claims.SessionVersion)
             return null;
-        return new AccountIdentity(account.Id, account.Username, account.DisplayName, account.SystemRoles, account.IsBanned);
+        var isBanned = account.IsBanned || await bans.IsBannedAsync(account.Id);
+        return new AccountIdentity(account.Id, account.Username, account.DisplayName, account.SystemRoles, isBanned);
     }
 
     private TokenClaims? Read(string? token)
@@ -52,15 +55,16 @@ internal sealed class AccountTokens(DataFolder folder, ServerClock clock, IDbCon
         var parts = token.Split('.');
         if (parts.Length != 3 || parts[0] != Header)
             return null;
+        if (!StrictBase64Url.TryDecode(parts[2], out var signature) || !StrictBase64Url.TryDecode(parts[1], out var payload))
+            return null;
+        if (!CryptographicOperations.FixedTimeEquals(signature, Sign(parts[0] + "." + parts[1])))
+            return null;
         try
         {
-            var signature = Base64Url.DecodeFromChars(parts[2]);
-            if (!CryptographicOperations.FixedTimeEquals(signature, Sign(parts[0] + "." + parts[1])))
-                return null;
-            var claims = JsonSerializer.Deserialize<TokenClaims>(Base64Url.DecodeFromChars(parts[1]));
+            var claims = JsonSerializer.Deserialize<TokenClaims>(payload);
             return claims is not null && claims.ExpiresAt > clock.Now.ToUnixTimeSeconds() ? claims : null;
         }
-        catch (Exception failure) when (failure is FormatException or JsonException)
+        catch (JsonException)
         {
             return null;
         }

@@ -12,6 +12,7 @@ internal sealed class AccountsFeature : IServerFeature
         services.AddSingleton<IPasswordHasher<Account>, PasswordHasher<Account>>();
         services.AddSingleton<AccountPasswords>();
         services.AddSingleton<StaffGrants>();
+        services.AddSingleton<AccountSessions>();
     }
 
     public void MapEndpoints(IEndpointRouteBuilder endpoints) => MeEndpoints.Map(endpoints);

@@ -7,8 +7,9 @@ public interface IAccountTokens
 
     /// <summary>
     /// The account a token stands for, or null when the token is missing, forged, expired or
-    /// older than the account's last password change. A banned account is still returned,
-    /// with <see cref="AccountIdentity.IsBanned"/> set, so the caller can say why it refuses.
+    /// older than the account's last password change. A banned account (its own flag, or an active
+    /// app-wide ban) is still returned, with <see cref="AccountIdentity.IsBanned"/> set, so the
+    /// caller can say why it refuses.
     /// </summary>
     Task<AccountIdentity?> ValidateAsync(string? token, CancellationToken cancellationToken = default);
 }

@@ -1,5 +1,6 @@
 using Quillmoor.LocalServer.Hosting;
 using Quillmoor.LocalServer.OneTimeCodes;
+using Quillmoor.LocalServer.Throttling;
 
 namespace Quillmoor.LocalServer.Auth;
 
@@ -7,7 +8,11 @@ namespace Quillmoor.LocalServer.Auth;
 internal sealed class AuthFeature : IServerFeature
 {
     public void AddServices(IServiceCollection services, LocalServerOptions options)
-        => services.AddScoped<OneTimeCodeService>();
+    {
+        services.AddScoped<OneTimeCodeService>();
+        services.AddSingleton<AuthThrottles>();
+        services.AddHostedService<ThrottleSweep>();
+    }
 
     public void MapEndpoints(IEndpointRouteBuilder endpoints)
     {

@@ -5,6 +5,7 @@ using Quillmoor.LocalServer.Accounts;
 using Quillmoor.LocalServer.Data;
 using Quillmoor.LocalServer.Http;
 using Quillmoor.LocalServer.OneTimeCodes;
+using Quillmoor.LocalServer.Throttling;
 
 namespace Quillmoor.LocalServer.Auth;
 
@@ -17,27 +18,28 @@ internal static class RecoveryEndpoints
     public static void Map(IEndpointRouteBuilder endpoints)
     {
         var password = endpoints.MapGroup("/api/auth/password");
-        password.MapPost("/send-otp", (SendCodeRequest request, ServerDb db, OneTimeCodeService codes, CancellationToken cancellationToken)
-            => SendToAccountAsync(request, OneTimeCodePurpose.PasswordReset, db, codes, cancellationToken));
+        password.MapPost("/send-otp", (SendCodeRequest request, HttpContext context, ServerDb db, OneTimeCodeService codes, AuthThrottles throttles, CancellationToken cancellationToken)
+            => SendToAccountAsync(request, OneTimeCodePurpose.PasswordReset, throttles.AddressOf(context), db, codes, cancellationToken));
         password.MapPost("/verify-otp", VerifyPasswordCodeAsync);
         password.MapPost("/reset", ResetPasswordAsync);
 
         var username = endpoints.MapGroup("/api/auth/username");
-        username.MapPost("/send-otp", (SendCodeRequest request, ServerDb db, OneTimeCodeService codes, CancellationToken cancellationToken)
-            => SendToAccountAsync(request, OneTimeCodePurpose.UsernameRecovery, db, codes, cancellationToken));
+        username.MapPost("/send-otp", (SendCodeRequest request, HttpContext context, ServerDb db, OneTimeCodeService codes, AuthThrottles throttles, CancellationToken cancellationToken)
+            => SendToAccountAsync(request, OneTimeCodePurpose.UsernameRecovery, throttles.AddressOf(context), db, codes, cancellationToken));
         username.MapPost("/verify-otp", RecoverUsernameAsync);
     }
 
     private static async Task<IResult> SendToAccountAsync(
-        SendCodeRequest request, OneTimeCodePurpose purpose, ServerDb db, OneTimeCodeService codes, CancellationToken cancellationToken)
+        SendCodeRequest request, OneTimeCodePurpose purpose, string? address, ServerDb db, OneTimeCodeService codes, CancellationToken cancellationToken)
     {
         var phone = request.PhoneNumber?.Trim();
         if (AccountRules.CheckPhone(phone) is { } error)
             return ApiReply.Fail(error);
         if (!await db.Accounts.AnyAsync(a => a.PhoneNumber == phone, cancellationToken))
             return ApiReply.Fail(AccountErrors.PhoneNotRegistered);
-        await codes.SendAsync(phone!, purpose, cancellationToken);
-        return ApiReply.Ok(AuthTexts.CodeSent);
+        return await codes.SendAsync(phone!, purpose, address, cancellationToken) is { } refusal
+            ? ApiReply.Fail(refusal)
+            : ApiReply.Ok(AuthTexts.CodeSent);
     }
 
     private static async Task<IResult> VerifyPasswordCodeAsync(
@@ -46,9 +48,9 @@ internal static class RecoveryEndpoints
             ? ApiReply.Fail(error)
             : ApiReply.Ok(AuthTexts.CodeVerified);
 
-    /// <summary>Needs a verified code; the change ends every earlier session of the account.</summary>
+    /// <summary>Needs a verified code; the change ends every earlier session of the account, its open sockets at once.</summary>
     private static async Task<IResult> ResetPasswordAsync(
-        ResetPasswordRequest request, ServerDb db, OneTimeCodeService codes, AccountPasswords passwords, CancellationToken cancellationToken)
+        ResetPasswordRequest request, ServerDb db, OneTimeCodeService codes, AccountPasswords passwords, AccountSessions sessions, CancellationToken cancellationToken)
     {
         var phone = request.PhoneNumber?.Trim();
         if ((AccountRules.CheckPhone(phone) ?? AccountRules.CheckPassword(request.NewPassword)) is { } error)
@@ -62,6 +64,7 @@ internal static class RecoveryEndpoints
         account.SessionVersion++;
         codes.Consume(code);
         await db.SaveChangesAsync(cancellationToken);
+        sessions.EndAll(account.Id);
         return ApiReply.Ok(AuthTexts.PasswordChanged);
     }
 

@@ -3,7 +3,9 @@ using Quillmoor.LocalServer.Accounts;
 using Quillmoor.LocalServer.Data;
 using Quillmoor.LocalServer.Hosting;
 using Quillmoor.LocalServer.Http;
+using Quillmoor.LocalServer.Lobby.Rules;
 using Quillmoor.LocalServer.OneTimeCodes;
+using Quillmoor.LocalServer.Throttling;
 
 namespace Quillmoor.LocalServer.Auth;
 
@@ -33,15 +35,16 @@ internal static class RegistrationEndpoints
     }
 
     private static async Task<IResult> SendCodeAsync(
-        SendCodeRequest request, ServerDb db, OneTimeCodeService codes, CancellationToken cancellationToken)
+        SendCodeRequest request, HttpContext context, ServerDb db, OneTimeCodeService codes, AuthThrottles throttles, CancellationToken cancellationToken)
     {
         var phone = request.PhoneNumber?.Trim();
         if (AccountRules.CheckPhone(phone) is { } error)
             return ApiReply.Fail(error);
         if (await db.Accounts.AnyAsync(a => a.PhoneNumber == phone, cancellationToken))
             return ApiReply.Fail(AccountErrors.PhoneTaken);
-        await codes.SendAsync(phone!, OneTimeCodePurpose.Register, cancellationToken);
-        return ApiReply.Ok(AuthTexts.CodeSent);
+        return await codes.SendAsync(phone!, OneTimeCodePurpose.Register, throttles.AddressOf(context), cancellationToken) is { } refusal
+            ? ApiReply.Fail(refusal)
+            : ApiReply.Ok(AuthTexts.CodeSent);
     }
 
     private static async Task<IResult> VerifyCodeAsync(
@@ -62,7 +65,8 @@ internal static class RegistrationEndpoints
     {
         var phone = request.PhoneNumber?.Trim();
         var username = request.Username?.Trim();
-        var displayName = request.DisplayName?.Trim();
+        // Direction controls go, as from chat and titles, so a name cannot turn the text after it around.
+        var displayName = CleanText.Of(request.DisplayName);
         DateOnly birthDate = default;
         var error = AccountRules.CheckPhone(phone)
             ?? AccountRules.CheckUsername(username)

@@ -28,6 +28,9 @@ public sealed record LocalServerOptions
 
     public VersionPolicy Version { get; init; } = VersionPolicy.NoForcedUpdate;
 
+    /// <summary>How many codes, guesses, sign-ins and lobbies a phone, address or account is allowed.</summary>
+    public ServerLimits Limits { get; init; } = new();
+
     /// <summary>Framework logging; by default the server logs nothing but its console lines.</summary>
     public Action<ILoggingBuilder>? Logging { get; init; }
 

@@ -3,6 +3,7 @@ using Quillmoor.LocalServer.Data;
 using Quillmoor.LocalServer.Hosting;
 using Quillmoor.LocalServer.Lobby.Moderation;
 using Quillmoor.LocalServer.Lobby.Rooms;
+using Quillmoor.LocalServer.Lobby.Rules;
 using Quillmoor.LocalServer.Lobby.Titles;
 using Quillmoor.LocalServer.Lobby.Voice;
 
@@ -17,4 +18,5 @@ internal sealed record LobbyServices(
     TitleBook Titles,
     InviteBook Invites,
     IVoiceTokenIssuer VoiceTokens,
+    LobbyCreationLimits CreationLimits,
     ServerConsole Console);

@@ -6,15 +6,17 @@ using Quillmoor.LocalServer.Accounts;
 using Quillmoor.LocalServer.Data;
 using Quillmoor.LocalServer.Hosting;
 using Quillmoor.LocalServer.Http;
+using Quillmoor.LocalServer.Throttling;
 
 namespace Quillmoor.LocalServer.OneTimeCodes;
 
 /// <summary>
 /// Six-digit codes that stand in for a text message: printed on the server's console, valid for
 /// a few minutes and a few tries. A verified code unlocks one follow-up step (setting the
-/// credentials, or a new password) for a short while.
+/// credentials, or a new password) for a short while. Sends are limited per phone and address,
+/// and wrong codes are counted per phone across sends, so a new code brings no fresh guesses.
 /// </summary>
-public sealed class OneTimeCodeService(ServerDb db, ServerClock clock, ServerConsole console, DataFolder folder)
+public sealed class OneTimeCodeService(ServerDb db, ServerClock clock, ServerConsole console, DataFolder folder, AuthThrottles throttles)
 {
     public static readonly TimeSpan Lifetime = TimeSpan.FromMinutes(5);
     public static readonly TimeSpan VerifiedWindow = TimeSpan.FromMinutes(10);
@@ -22,8 +24,17 @@ public sealed class OneTimeCodeService(ServerDb db, ServerClock clock, ServerCon
 
     private readonly byte[] _key = folder.DeriveKey("quillmoor one-time code");
 
-    public async Task SendAsync(string phone, OneTimeCodePurpose purpose, CancellationToken cancellationToken)
+    /// <summary>Sends a fresh code, or refuses when the phone or the asking address has had its share.</summary>
+    public async Task<ApiError?> SendAsync(string phone, OneTimeCodePurpose purpose, string? address, CancellationToken cancellationToken)
     {
+        var now = clock.Now;
+        if (address is not null && throttles.CodeSendsPerAddress.IsSpent(address, now))
+            return OneTimeCodeErrors.TooManySends;
+        if (!throttles.CodeSendsPerPhone.TryTake(phone, now))
+            return OneTimeCodeErrors.TooManySends;
+        if (address is not null)
+            throttles.CodeSendsPerAddress.Add(address, now);
+        await RemoveStaleAsync(cancellationToken);
         var code = RandomNumberGenerator.GetInt32(1_000_000).ToString("D6", CultureInfo.InvariantCulture);
         await using var transaction = await db.Database.BeginTransactionAsync(cancellationToken);
         await db.OneTimeCodes.Where(c => c.PhoneNumber == phone && c.Purpose == purpose).ExecuteDeleteAsync(cancellationToken);
@@ -38,6 +49,22 @@ public sealed class OneTimeCodeService(ServerDb db, ServerClock clock, ServerCon
         await db.SaveChangesAsync(cancellationToken);
         await transaction.CommitAsync(cancellationToken);
         console.Write($"[OTP] {phone} {WordOf(purpose)} code {code}");
+        return null;
+    }
+
+    /// <summary>Deletes the codes that can no longer be used: expired unverified ones, and verified ones past their window.</summary>
+    public async Task RemoveStaleAsync(CancellationToken cancellationToken)
+    {
+        var now = clock.Now;
+        var rows = await db.OneTimeCodes.AsNoTracking()
+            .Select(c => new { c.Id, c.ExpiresAt, c.VerifiedAt })
+            .ToListAsync(cancellationToken);
+        var stale = rows
+            .Where(c => c.VerifiedAt is { } verifiedAt ? now >= verifiedAt + VerifiedWindow : now >= c.ExpiresAt)
+            .Select(c => c.Id)
+            .ToList();
+        if (stale.Count > 0)
+            await db.OneTimeCodes.Where(c => stale.Contains(c.Id)).ExecuteDeleteAsync(cancellationToken);
     }
 
     /// <summary>Checks a code as the app sent it; each try takes one attempt, the right one included.</summary>
@@ -47,6 +74,8 @@ public sealed class OneTimeCodeService(ServerDb db, ServerClock clock, ServerCon
             return phoneError;
         var phone = sentPhone!.Trim();
         code = code?.Trim();
+        if (throttles.WrongCodesPerPhone.IsSpent(phone, clock.Now))
+            return OneTimeCodeErrors.TooManyAttempts;
         if (string.IsNullOrEmpty(code) || code.Length > 16)
             return OneTimeCodeErrors.Invalid;
         var live = await db.OneTimeCodes.AsNoTracking()
@@ -61,7 +90,12 @@ public sealed class OneTimeCodeService(ServerDb db, ServerClock clock, ServerCon
         if (taken == 0)
             return OneTimeCodeErrors.TooManyAttempts;
         if (!CryptographicOperations.FixedTimeEquals(live.CodeHash, Hash(phone, purpose, code)))
-            return live.AttemptsLeft <= 1 ? OneTimeCodeErrors.TooManyAttempts : OneTimeCodeErrors.Invalid;
+        {
+            throttles.WrongCodesPerPhone.Add(phone, clock.Now);
+            return live.AttemptsLeft <= 1 || throttles.WrongCodesPerPhone.IsSpent(phone, clock.Now)
+                ? OneTimeCodeErrors.TooManyAttempts
+                : OneTimeCodeErrors.Invalid;
+        }
         DateTimeOffset? now = clock.Now;
         await db.OneTimeCodes.Where(c => c.Id == live.Id && c.VerifiedAt == null)
             .ExecuteUpdateAsync(set => set.SetProperty(c => c.VerifiedAt, now), cancellationToken);

@@ -3,6 +3,7 @@ using System.Security.Cryptography;
 using System.Text;
 using System.Text.Json;
 using System.Text.Json.Serialization;
+using Quillmoor.LocalServer.Http;
 
 namespace Quillmoor.LocalServer.Voice;
 
@@ -40,7 +41,7 @@ public sealed class VoiceTokenService(IVoiceTokenKeySource keys, TimeProvider? t
         if (dot <= Version.Length)
             return VoiceTokenStatus.Malformed;
         var signed = token[..dot];
-        if (!TryDecode(token[(dot + 1)..], out var signature) || !TryDecode(signed[Version.Length..], out var payloadBytes))
+        if (!StrictBase64Url.TryDecode(token[(dot + 1)..], out var signature) || !StrictBase64Url.TryDecode(signed[Version.Length..], out var payloadBytes))
             return VoiceTokenStatus.Malformed;
         if (!CryptographicOperations.FixedTimeEquals(signature, Sign(signed)))
             return VoiceTokenStatus.BadSignature;
@@ -69,15 +70,6 @@ public sealed class VoiceTokenService(IVoiceTokenKeySource keys, TimeProvider? t
         if (key.Length < 32)
             throw new InvalidOperationException("A voice token key has at least 32 bytes.");
         return HMACSHA256.HashData(key, Encoding.UTF8.GetBytes(signed));
-    }
-
-    private static bool TryDecode(string text, out byte[] bytes)
-    {
-        bytes = [];
-        if (text.Length == 0 || !Base64Url.IsValid(text))
-            return false;
-        bytes = Base64Url.DecodeFromChars(text);
-        return true;
     }
 
     private static bool IsField(string? value) => value is { Length: > 0 and <= MaxFieldLength };

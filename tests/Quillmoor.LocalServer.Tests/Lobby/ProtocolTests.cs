@@ -36,6 +36,32 @@ public sealed class ProtocolTests
         Assert.True(ping.Success);
     }
 
+    public static TheoryData<string> LoneSurrogates => new()
+    {
+        """{"action":"Ping\ud800","requestId":"9","data":{}}""",
+        """{"action":"JoinSection","requestId":"9","data":{"sectionId":1,"search":"\udc00"}}""",
+        """{"action":"SendChat","requestId":"9","data":{"lobbyId":1,"text":"a\ud83d"}}""",
+        """{"action":"CreateLobby","requestId":"9","data":{"lobbyName":"\ud800\ud800","serverId":1}}""",
+        """{"action":"Ping","requestId":"9","data":{"\ud800":1}}""",
+    };
+
+    [Theory]
+    [MemberData(nameof(LoneSurrogates))]
+    public async Task A_lone_surrogate_is_bad_JSON_and_the_server_logs_nothing(string frame)
+    {
+        await using var server = await RunningServer.StartAsync();
+        await using var alice = await ScriptedPlayer.SignUpAsync(server, "alice");
+        var linesBefore = server.ConsoleLines.Count;
+
+        await alice.SendTextAsync(frame);
+        var refusal = await alice.NextPushAsync(CafeEvents.Result);
+        var ping = await alice.SendAsync(CafeActions.Ping, new { timestamp = 5 });
+
+        Assert.Equal((CafeErrors.BadJson, "9"), (refusal.Data.GetProperty("code").GetString(), refusal.Data.GetProperty("requestId").GetString()));
+        Assert.True(ping.Success);
+        Assert.Equal(linesBefore, server.ConsoleLines.Count);
+    }
+
     [Fact]
     public async Task A_refusal_that_names_its_request_comes_back_to_that_request()
     {

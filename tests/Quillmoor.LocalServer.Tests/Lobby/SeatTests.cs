@@ -50,26 +50,23 @@ public sealed class SeatTests
     }
 
     [Fact]
-    public async Task Where_the_host_approves_seats_a_guest_waits_until_approved()
+    public async Task Where_the_host_approves_seats_a_guest_sits_at_once_since_nobody_can_approve()
     {
         await using var server = await RunningServer.StartAsync();
         await using var host = await ScriptedPlayer.SignUpAsync(server, "hostess");
         await using var guest = await ScriptedPlayer.SignUpAsync(server, "guest01");
-        await using var other = await ScriptedPlayer.SignUpAsync(server, "guest02");
         var lobbyId = await host.CreateLobbyAsync(requireApproval: true);
         (await guest.JoinAsync(lobbyId)).EnsureSuccess();
-        (await other.JoinAsync(lobbyId)).EnsureSuccess();
 
-        var asked = await guest.SitAsync(4);
-        var approvedByGuest = await other.ActOnAsync(CafeActions.ApproveSit, guest.PlayerId);
+        var sat = await guest.SitAsync(4);
+        var hostSees = await host.NextPushAsync(CafeEvents.Small.SeatChanged, p => p.Long("playerId") == guest.PlayerId);
         var approved = await host.SendAsync(CafeActions.ApproveSit, new { lobbyId, targetPlayerId = guest.PlayerId, accept = true });
-        var nothingPending = await host.SendAsync(CafeActions.RejectSit, new { lobbyId, targetPlayerId = guest.PlayerId, accept = false });
 
-        Assert.True(asked["pending"].GetBoolean());
-        Assert.Equal(CafePresence.SeatPending, Member(asked.State, guest.PlayerId).GetProperty("presence").GetString());
-        Assert.Equal(CafeErrors.NotHost, approvedByGuest.Code);
-        Assert.Equal(4, approved.EnsureSuccess()["seatNumber"].GetInt16());
-        Assert.Equal(CafeErrors.NoPending, nothingPending.Code);
+        Assert.False(sat.EnsureSuccess().Payload.TryGetProperty("pending", out _));
+        Assert.Equal(CafePresence.Seated, Member(sat.State, guest.PlayerId).GetProperty("presence").GetString());
+        Assert.True(sat.State.GetProperty("requireHostApprove").GetBoolean());
+        Assert.Equal(4, hostSees.Data.GetProperty("toSeat").GetInt16());
+        Assert.Equal(CafeErrors.NoPending, approved.Code);
     }
 
     private static System.Text.Json.JsonElement Member(System.Text.Json.JsonElement state, long playerId)

@@ -19,7 +19,14 @@ public sealed partial class RunningServer : IAsyncDisposable
     private readonly HttpClient _http = new();
     private LocalServerHandle? _handle;
 
-    private RunningServer(string dataDirectory) => DataDirectory = dataDirectory;
+    private RunningServer(string dataDirectory, ServerLimits limits)
+    {
+        DataDirectory = dataDirectory;
+        Limits = limits;
+    }
+
+    /// <summary>The server's limits; the defaults unless the test chose others.</summary>
+    public ServerLimits Limits { get; }
 
     public ManualClock Clock { get; } = new();
 
@@ -31,9 +38,9 @@ public sealed partial class RunningServer : IAsyncDisposable
 
     public IReadOnlyCollection<string> ConsoleLines => _console;
 
-    public static async Task<RunningServer> StartAsync(IReadOnlyList<string>? admins = null)
+    public static async Task<RunningServer> StartAsync(IReadOnlyList<string>? admins = null, ServerLimits? limits = null)
     {
-        var server = new RunningServer(Directory.CreateTempSubdirectory("quillmoor-server-").FullName);
+        var server = new RunningServer(Directory.CreateTempSubdirectory("quillmoor-server-").FullName, limits ?? new ServerLimits());
         await server.StartHandleAsync(admins ?? []);
         return server;
     }
@@ -104,6 +111,7 @@ public sealed partial class RunningServer : IAsyncDisposable
                 AdminUsernames = admins,
                 ConsoleSink = _console.Enqueue,
                 Clock = Clock,
+                Limits = Limits,
             },
             TestContext.Current.CancellationToken);
 }

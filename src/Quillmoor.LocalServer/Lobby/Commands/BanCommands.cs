@@ -88,7 +88,7 @@ internal static class BanCommands
             lobby.AddBan(ban.PlayerId, ban.Id, ban.ExpiresAt);
         if (lobby.Find(ban.PlayerId) is { } target)
         {
-            lobby.SendTo(target, CafeEvents.Private.Kicked, new KickedPush(lobby.Id, "ban", ban.Scope, message, ban.ByPlayerId));
+            lobby.PutOut(target, new KickedPush(lobby.Id, "ban", ban.Scope, message, ban.ByPlayerId));
             lobby.Remove(target, "ban");
         }
         TellBanListReaders(lobby);

@@ -1,7 +1,9 @@
 using Game.Shared.Contracts;
 using Microsoft.EntityFrameworkCore;
 using Quillmoor.LocalServer.Lobby.Rooms;
+using Quillmoor.LocalServer.Lobby.Rules;
 using Quillmoor.LocalServer.Lobby.Socket;
+using Quillmoor.LocalServer.Lobby.Wire;
 
 namespace Quillmoor.LocalServer.Lobby.Commands;
 
@@ -42,11 +44,18 @@ internal sealed class CommandContext(CafeConnection connection, CommandData data
             if (lobby.IsClosed)
                 return CommandReply.Fail(CafeErrors.NotFound);
             if (lobby.Find(Player.Id) is not { } me)
-                return CommandReply.Fail(CafeErrors.NotMember);
+                return lobby.TakeMissedPutOut(Player.Id) is { } news ? TellMissedPutOut(news) : CommandReply.Fail(CafeErrors.NotMember);
             // Commands come only from the player's newest socket, so one from another shows they are back.
             if (!ReferenceEquals(me.Connection, connection))
                 lobby.Rebind(me, connection);
             return body(lobby, me);
         });
+    }
+
+    /// <summary>A player kicked or banned while away hears of it on return, before the refusal that names it.</summary>
+    private CommandReply TellMissedPutOut(KickedPush news)
+    {
+        connection.Enqueue(CafeFrames.Push(CafeEvents.Private.Kicked, news));
+        return CommandReply.Fail(news.Kind == "ban" ? CafeErrors.Banned : CafeErrorTexts.Kicked);
     }
 }

@@ -29,6 +29,7 @@ internal sealed class CommandDispatcher(LobbyServices services)
             if (root.ValueKind != JsonValueKind.Object)
                 throw new BadCommandException("the message is not an object");
             requestId = RequestIdOf(root);
+            WellFormedText.Check(root);
             action = root.TryGetProperty("action", out var name) && name.ValueKind == JsonValueKind.String ? name.GetString()! : "";
             var data = DataOf(root);
             if (services.Hub.ConnectionOf(connection.PlayerId) != connection)
@@ -62,7 +63,7 @@ internal sealed class CommandDispatcher(LobbyServices services)
             return null;
         return id.ValueKind switch
         {
-            JsonValueKind.String => id.GetString(),
+            JsonValueKind.String => WellFormedText.OrNull(id),
             JsonValueKind.Number => id.TryGetInt64(out var number) ? number.ToString(CultureInfo.InvariantCulture) : id.GetRawText(),
             _ => null,
         };

@@ -28,6 +28,8 @@ internal static class CreateLobbyCommand
             if (!await context.Services.Titles.IsApprovedAsync(db, context.Player.Id, context.Player.Username, name, context.Cancellation))
                 return CommandReply.Fail(CafeErrors.InvalidName);
         }
+        if (!context.Services.CreationLimits.TryCreate(context.Player.Id, context.Now))
+            return CommandReply.Fail(CafeErrors.Rate);
         await context.RefreshPlayerAsync();
         LobbyEntry.LeaveCurrent(context);
         var lobby = new LobbyRoom(
@@ -47,7 +49,10 @@ internal static class CreateLobbyCommand
                 TableDesign = Math.Max(1, request.TableDesign),
                 HostTableDesign = Math.Max(1, request.HostTableDesign),
                 Phases = phases.Or(PhaseTimes.Default),
-            });
+            })
+        {
+            CreatorId = context.Player.Id,
+        };
         context.Hub.Add(lobby);
         return lobby.Run(() =>
         {

@@ -23,7 +23,7 @@ internal static class GameSeatCommands
             if (lobby.GameSeatHolder(gameSeat) is { } holder && holder != me)
                 return CommandReply.Fail(CafeErrors.GameSeatTaken);
             lobby.TakeGameSeat(me, gameSeat);
-            return CommandReply.Ok(lobby.StateFor(me));
+            return CommandReply.Ok(lobby.SharedStateFor(me));
         });
     }
 
@@ -63,7 +63,7 @@ internal static class GameSeatCommands
             me.GameSeat = theirs;
             requester.IsReady = me.IsReady = false;
             lobby.Changed();
-            return CommandReply.Ok(lobby.StateFor(me));
+            return CommandReply.Ok(lobby.SharedStateFor(me));
         });
     }
 

@@ -24,7 +24,8 @@ internal static class LobbyEntry
                 me = lobby.Admit(context.Player, context.Connection);
             else if (!ReferenceEquals(me.Connection, context.Connection) || !me.IsConnected)
                 lobby.Rebind(me, context.Connection);
-            return CommandReply.Ok(lobby.StateFor(me));
+            // The app reads the reply of a join, but not that of an invite's acceptance.
+            return CommandReply.Ok(byInvite ? lobby.SharedStateFor(me) : lobby.StateFor(me));
         });
     }
 

@@ -20,7 +20,7 @@ internal static class ModerationCommands
     public static CommandReply Kick(CommandContext context)
         => OnTarget(context, "targetPlayerId", CafePerms.Kick, CafePerms.ImmuneKick, (lobby, me, target) =>
         {
-            lobby.SendTo(target, CafeEvents.Private.Kicked, new KickedPush(lobby.Id, "kick", "lobby", LobbyTexts.Kicked, me.PlayerId));
+            lobby.PutOut(target, new KickedPush(lobby.Id, "kick", "lobby", LobbyTexts.Kicked, me.PlayerId));
             lobby.Remove(target, "kick");
             return CommandReply.Ok();
         });

@@ -18,8 +18,8 @@ internal static class MuteCommands
     public static CommandReply MicClose(CommandContext context)
         => ModerationCommands.OnTarget(context, "targetPlayerId", CafePerms.MicClose, CafePerms.ImmuneMicMute, (lobby, me, target) =>
         {
-            CloseMic(lobby, me, target, CloseMode);
-            lobby.Broadcast(CafeEvents.Small.MicChanged, new MicChangedPush(lobby.Id, target.PlayerId, target.MicLocked, CloseMode, me.PlayerId));
+            CloseMic(lobby, me, target);
+            lobby.Broadcast(CafeEvents.Small.MicChanged, new MicChangedPush(lobby.Id, target.PlayerId, target.MicLocked, ModeOf(target), me.PlayerId));
             return CommandReply.Ok();
         });
 
@@ -30,7 +30,7 @@ internal static class MuteCommands
         {
             target.MicLocked = on;
             if (on)
-                CloseMic(lobby, me, target, LockMode);
+                CloseMic(lobby, me, target);
             lobby.Broadcast(CafeEvents.Small.MicChanged, new MicChangedPush(lobby.Id, target.PlayerId, on, on ? LockMode : "unlock", me.PlayerId));
             Announce(lobby, me, target, MicKind, on, LockMode);
             var identity = target.Card.Username;
@@ -39,15 +39,21 @@ internal static class MuteCommands
         });
     }
 
+    /// <summary>
+    /// A host's mute of a microphone, or its end. A locked microphone stays locked: muting it is told
+    /// as the lock it is, and unmuting it is refused until the lock is lifted.
+    /// </summary>
     public static CommandReply ToggleMicMute(CommandContext context)
     {
         var mute = context.Data.Bool("mute");
         return ModerationCommands.OnTarget(context, "targetPlayerId", CafePerms.MicClose, CafePerms.ImmuneMicMute, (lobby, me, target) =>
         {
+            if (!mute && target.MicLocked)
+                return CommandReply.Fail(CafeErrors.MicLocked);
             target.MicMuted = mute;
             if (mute)
-                CloseMic(lobby, me, target, CloseMode);
-            Announce(lobby, me, target, MicKind, mute, CloseMode);
+                CloseMic(lobby, me, target);
+            Announce(lobby, me, target, MicKind, mute, ModeOf(target));
             return CommandReply.Ok();
         });
     }
@@ -91,11 +97,15 @@ internal static class MuteCommands
         return CommandReply.Ok();
     });
 
-    private static void CloseMic(LobbyRoom lobby, LobbyMember by, LobbyMember target, string mode)
+    /// <summary>Turns the target's microphone off; the mode tells the app whether the lock holds ("lock") or not ("close").</summary>
+    private static void CloseMic(LobbyRoom lobby, LobbyMember by, LobbyMember target)
     {
         target.IsSpeaking = false;
-        lobby.SendTo(target, CafeEvents.Private.ForceCloseMic, new ForceCloseMicPush(lobby.Id, mode, by.PlayerId));
+        lobby.SendTo(target, CafeEvents.Private.ForceCloseMic, new ForceCloseMicPush(lobby.Id, ModeOf(target), by.PlayerId));
     }
+
+    /// <summary>The app clears its hold on the microphone for any mode but "lock", so a locked one is always told so.</summary>
+    private static string ModeOf(LobbyMember target) => target.MicLocked ? LockMode : CloseMode;
 
     private static void Announce(LobbyRoom lobby, LobbyMember by, LobbyMember target, string kind, bool on, string mode)
     {

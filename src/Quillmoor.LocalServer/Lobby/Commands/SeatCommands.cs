@@ -6,7 +6,10 @@ namespace Quillmoor.LocalServer.Lobby.Commands;
 /// <summary>Taking, changing and leaving a cafe seat, and the host's answer where seats need approval.</summary>
 internal static class SeatCommands
 {
-    /// <summary>"TakeCafeSeat" and "ChangeCafeSeat" alike: the sender moves to the seat if it may.</summary>
+    /// <summary>
+    /// "TakeCafeSeat" and "ChangeCafeSeat" alike: the sender moves to the seat if it may. A lobby made
+    /// with host approval seats guests at once too, since the app has no screen that approves a seat.
+    /// </summary>
     public static CommandReply Sit(CommandContext context)
     {
         var seat = context.Data.Short("seatNumber");
@@ -24,12 +27,6 @@ internal static class SeatCommands
                 return CommandReply.Fail(CafeErrors.SeatTaken);
             if (holder == me)
                 return CommandReply.Ok(lobby.StateFor(me), new { seatNumber = seat });
-            if (!me.IsSeated && CafeRules.NeedsHostApproval(lobby.Settings.RequireHostApprove, isHost) && !me.Holds(CafePerms.SeatApproveBypass))
-            {
-                me.PendingSeat = seat;
-                lobby.Changed();
-                return CommandReply.Ok(lobby.StateFor(me), new { seatNumber = seat, pending = true });
-            }
             lobby.MoveToSeat(me, seat);
             return CommandReply.Ok(lobby.StateFor(me), new { seatNumber = seat });
         });

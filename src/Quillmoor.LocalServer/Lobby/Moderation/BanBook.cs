@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using Microsoft.EntityFrameworkCore;
+using Quillmoor.LocalServer.Accounts;
 using Quillmoor.LocalServer.Data;
 using Quillmoor.LocalServer.Hosting;
 using Quillmoor.LocalServer.Lobby.Wire;
@@ -10,7 +11,7 @@ namespace Quillmoor.LocalServer.Lobby.Moderation;
 /// Bans as the database keeps them, with the active bans from every lobby held in memory too,
 /// so a lobby socket or join is refused without a query. Lobby-scope bans are held by the lobby.
 /// </summary>
-internal sealed class BanBook(IDbContextFactory<ServerDb> databases, ServerClock clock)
+internal sealed class BanBook(IDbContextFactory<ServerDb> databases, ServerClock clock) : IGlobalBans
 {
     private readonly ConcurrentDictionary<long, (long PlayerId, DateTimeOffset? ExpiresAt)> _global = new();
     private readonly Lock _loadGate = new();
@@ -25,6 +26,12 @@ internal sealed class BanBook(IDbContextFactory<ServerDb> databases, ServerClock
                 _loaded = LoadAsync();
             return _loaded;
         }
+    }
+
+    public async Task<bool> IsBannedAsync(long accountId)
+    {
+        await EnsureLoadedAsync();
+        return IsGloballyBanned(accountId);
     }
 
     public bool IsGloballyBanned(long playerId)

@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
 using Game.Shared.Contracts;
 using Quillmoor.LocalServer.Hosting;
+using Quillmoor.LocalServer.Lobby.Rules;
 using Quillmoor.LocalServer.Lobby.Socket;
 using Quillmoor.LocalServer.Lobby.Voice;
 using Quillmoor.LocalServer.Lobby.Wire;
@@ -62,6 +63,34 @@ internal sealed class LobbyHub(ServerClock clock, IVoiceRoomControl voice, Serve
             if (LobbyOf(connection.PlayerId) is { } lobby)
                 voice.Disconnect(lobby.VoiceRoom, connection.Player.Username);
         }
+    }
+
+    /// <summary>
+    /// The account's password changed: its socket is told why and closed, and its device taken out
+    /// of the voice room. A member is away at once and keeps their place for the grace, to come
+    /// back signed in anew.
+    /// </summary>
+    public void EndSessionsOf(long accountId)
+    {
+        var connection = ConnectionOf(accountId);
+        if (connection is not null)
+        {
+            Sections.Unwatch(connection);
+            connection.EndWith(CafeFrames.HubError(CafeErrorTexts.SessionEnded), System.Net.WebSockets.WebSocketCloseStatus.PolicyViolation);
+        }
+        if (LobbyOf(accountId) is not { } lobby)
+            return;
+        // Away from now, not when the client answers the close, so the voice room admits it no more.
+        var identity = lobby.Run(() =>
+        {
+            if (lobby.Find(accountId) is not { } member)
+                return null;
+            if (connection is not null)
+                lobby.MarkDisconnected(member, connection);
+            return member.Card.Username;
+        });
+        if (identity is not null)
+            voice.Disconnect(lobby.VoiceRoom, identity);
     }
 
     /// <summary>The socket ended: its player, if still in a lobby through it, enters the grace.</summary>

@@ -11,6 +11,7 @@ internal sealed partial class LobbyRoom
     public LobbyMember Admit(PlayerCard player, CafeConnection connection)
     {
         var member = new LobbyMember(player, connection, ++_joinCounter);
+        RestoreRestrictions(member);
         _members.Add(member);
         _hub.Place(player.Id, this);
         if (HostId == 0)
@@ -50,6 +51,7 @@ internal sealed partial class LobbyRoom
         if (!_members.Remove(member))
             return;
         _hub.Unplace(member.PlayerId, this);
+        KeepRestrictions(member);
         _swaps.RemoveAll(s => s.RequesterId == member.PlayerId || s.HolderId == member.PlayerId);
         Broadcast(CafeEvents.Member.Removed, new MemberRemovedPush(Id, member.PlayerId, member.Card.DisplayName, reason));
         LeaveVoice(member);

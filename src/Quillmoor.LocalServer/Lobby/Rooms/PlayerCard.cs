@@ -21,7 +21,7 @@ internal sealed record PlayerCard(
     public static PlayerCard Of(Account account) => new(
         account.Id,
         account.Username,
-        account.DisplayName,
+        CleanText.Of(account.DisplayName),
         account.AvatarSprite ?? "",
         account.FrameSprite ?? "",
         account.AvatarBackgroundSprite ?? "",

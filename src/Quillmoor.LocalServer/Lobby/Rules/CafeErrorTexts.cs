@@ -5,6 +5,12 @@ namespace Quillmoor.LocalServer.Lobby.Rules;
 /// <summary>The Persian text and a short English description of every command error code.</summary>
 internal static class CafeErrorTexts
 {
+    /// <summary>A rejoin refused because the host kicked the player while they were away; the app's lobby messages know it.</summary>
+    public const string Kicked = "KICKED";
+
+    /// <summary>The account's password changed: every socket opened before it is ended.</summary>
+    public const string SessionEnded = "SESSION_ENDED";
+
     private static readonly Dictionary<string, (string Persian, string English)> Texts = new(StringComparer.Ordinal)
     {
         [CafeErrors.BadJson] = ("درخواست نامعتبر.", "invalid request"),
@@ -60,6 +66,8 @@ internal static class CafeErrorTexts
         [CafeErrors.BadInvite] = ("دعوت‌نامه معتبر نیست.", "invalid invite"),
         [CafeErrors.InviteExpired] = ("دعوت‌نامه منقضی شده است.", "invite expired"),
         [CafeErrors.NoSnap] = ("وضعیت لابی در دسترس نیست.", "no lobby state"),
+        [Kicked] = ("شما از لابی اخراج شدید.", "kicked from this lobby"),
+        [SessionEnded] = ("رمز عبور حساب شما عوض شد؛ دوباره وارد شو.", "the password changed; sign in again"),
     };
 
     public static string Persian(string code) => Texts.TryGetValue(code, out var text) ? text.Persian : Texts[CafeErrors.Unknown].Persian;

@@ -15,6 +15,9 @@ internal sealed class CafeConnection
     public const long MaxQueuedBytes = 1 << 20;
     public static readonly TimeSpan SendStallLimit = TimeSpan.FromSeconds(10);
 
+    /// <summary>How long a client ended by the server has to answer the close before the connection is cut.</summary>
+    public static readonly TimeSpan CloseAnswerLimit = TimeSpan.FromSeconds(2);
+
     private readonly WebSocket _socket;
     private readonly Channel<byte[]> _outgoing = Channel.CreateBounded<byte[]>(
         new BoundedChannelOptions(MaxQueuedFrames) { SingleReader = true, FullMode = BoundedChannelFullMode.Wait });
@@ -40,6 +43,9 @@ internal sealed class CafeConnection
     public Uri ServerAddress { get; }
 
     public CancellationToken Closing => _life.Token;
+
+    /// <summary>Whether the connection is ending; a command that still comes on it is not run.</summary>
+    public bool IsEnding => Volatile.Read(ref _ending) != 0;
 
     /// <summary>Why the server dropped the connection, or null while it runs or when the client closed it.</summary>
     public string? DropReason { get; private set; }
@@ -92,6 +98,9 @@ internal sealed class CafeConnection
                 Interlocked.Add(ref _queuedBytes, -frame.Length);
             }
             await CloseOutputAsync();
+            // A client that ignores the server's close keeps no connection: it is cut soon after.
+            if (_ending != (int)WebSocketCloseStatus.NormalClosure)
+                _life.CancelAfter(CloseAnswerLimit);
         }
         catch (Exception)
         {

@@ -88,6 +88,8 @@ internal static class CafeSocketEndpoint
                     frame.Write(buffer.AsSpan(0, received.Count));
                 if (!received.EndOfMessage)
                     continue;
+                if (connection.IsEnding)
+                    return;
                 if (oversized || received.MessageType == WebSocketMessageType.Binary)
                     connection.Enqueue(CafeFrames.Result(null, CommandReply.Fail(CafeErrors.BadJson)));
                 else

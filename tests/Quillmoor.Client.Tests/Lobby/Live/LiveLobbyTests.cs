@@ -85,6 +85,33 @@ public sealed class LiveLobbyTests
         });
     }
 
+    [Fact]
+    public async Task A_player_kicked_while_the_app_was_closed_hears_of_the_kick_when_it_opens_again()
+    {
+        await using var server = await RunningServer.StartAsync();
+        var sara = await server.RegisterAsync("sara", PhoneNumbers.Next());
+        var reza = await server.RegisterAsync("reza", PhoneNumbers.Next());
+        Play(server, sara, reza, (host, guest) =>
+        {
+            var lobbyId = CreateLobby(host);
+            Assert.True(Join(guest, lobbyId));
+            LiveTime.Until(() => host.State.Members.Count == 2, "the host sees the guest", host, guest);
+
+            guest.Quit();
+            LiveTime.Until(() => host.State.GetMember(guest.Id) is { IsConnected: false }, "the host sees the guest away", host);
+            host.Do(() => host.Session.KickPlayer(guest.Id));
+            LiveTime.Until(() => host.State.Members.Count == 1, "the guest is kicked", host);
+
+            var kicks = new List<LobbyEvents.Kicked>();
+            guest.Launch();
+            guest.Do(() => LobbyLocalEvents.Subscribe<LobbyEvents.Kicked>(kicks.Add));
+            LiveTime.Until(() => kicks.Count == 1, "the reopened app hears of the kick", host, guest);
+            Assert.Equal(("kick", lobbyId), (kicks[0].Kind, kicks[0].LobbyId));
+            Assert.Equal(0, guest.State.CurrentLobbyId);
+            Assert.False(guest.Do(() => guest.App.Engine.Preferences.HasKey("LastLobbyId")));
+        });
+    }
+
     private static void Play(RunningServer server, SignedIn first, SignedIn second, Action<LivePlayer, LivePlayer> script) =>
         Play(server, first, second, (a, b, _) => script(a, b));
 
