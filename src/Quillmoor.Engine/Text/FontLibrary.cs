@@ -46,6 +46,30 @@ public sealed class FontLibrary
         return primary;
     }
 
+    /// <summary>
+    /// A character that no face holds, drawn with a near relative that one does: the light check mark
+    /// of status lines becomes the colour face's check box. Both lie in the same plane, so the text's
+    /// indices stay as they are.
+    /// </summary>
+    internal static int StandIn(int codePoint) => codePoint switch
+    {
+        0x2713 => 0x2705,
+        _ => codePoint,
+    };
+
+    /// <summary>Whether some face, the role's own or a fallback, draws the code point.</summary>
+    internal bool Draws(int codePoint, FontRole role)
+    {
+        if (Has(Get(role), codePoint))
+            return true;
+        foreach (var (_, lazy) in _fallbacks)
+        {
+            if (lazy.Value is { } face && Has(face, codePoint))
+                return true;
+        }
+        return false;
+    }
+
     private bool Has(SKTypeface face, int codePoint)
     {
         if (!_probes.TryGetValue(face, out var probe))

@@ -65,6 +65,7 @@ internal sealed class Paragraph
             return new Paragraph(text, start, end, rtl, cpStarts, unitToCp, 0, null, [], [], []);
 
         var bidi = BidiParagraph.Resolve(cps.AsSpan(0, count), direction);
+        var shapeText = WithStandIns(text, cps.AsSpan(0, count), cpStarts, style.Role, fonts);
         var runs = new List<ShapedRun>();
         var runOfUnit = new int[length];
         var advances = new float[length];
@@ -74,11 +75,14 @@ internal sealed class Paragraph
         {
             SKTypeface? face = null;
             if (k < count)
-                face = fonts.Pick(cps[k], style.Role, previous);
+            {
+                var unit = cpStarts[k];
+                face = fonts.Pick(shapeText[unit] != text[unit] ? shapeText[unit] : cps[k], style.Role, previous);
+            }
             var boundary = k == count || (k > runStartCp && (face != previous || bidi.Levels[k] != bidi.Levels[runStartCp]));
             if (boundary && k > runStartCp)
             {
-                var run = shaper.Shape(text, cpStarts[runStartCp], cpStarts[k], previous!, bidi.Levels[runStartCp], style.Size);
+                var run = shaper.Shape(shapeText, cpStarts[runStartCp], cpStarts[k], previous!, bidi.Levels[runStartCp], style.Size);
                 for (var u = run.Start; u < run.End; u++)
                     runOfUnit[u - start] = runs.Count;
                 for (var g = 0; g < run.Glyphs.Length; g++)
@@ -92,6 +96,22 @@ internal sealed class Paragraph
             previous = face;
         }
         return new Paragraph(text, start, end, bidi.ParagraphLevel % 2 == 1, cpStarts, unitToCp, count, bidi, runs, runOfUnit, advances);
+    }
+
+    /// <summary>The text to shape: the same text, with a stand-in for each character that no face draws
+    /// but whose stand-in one does.</summary>
+    private static string WithStandIns(string text, ReadOnlySpan<int> cps, int[] cpStarts, FontRole role, FontLibrary fonts)
+    {
+        char[]? units = null;
+        for (var k = 0; k < cps.Length; k++)
+        {
+            var standIn = FontLibrary.StandIn(cps[k]);
+            if (standIn == cps[k] || fonts.Draws(cps[k], role) || !fonts.Draws(standIn, role))
+                continue;
+            units ??= text.ToCharArray();
+            units[cpStarts[k]] = (char)standIn;
+        }
+        return units is null ? text : new string(units);
     }
 
     /// <summary>The width of a stretch of the paragraph, trailing spaces left out.</summary>

@@ -115,13 +115,15 @@ public sealed class MainMenuTests
     public void The_menu_opens_the_lobby_socket_with_the_saved_token_when_a_lobby_link_exists()
     {
         using var app = new TestApp().Healthy().SignedInPlayer();
-        var lobby = new FakeLobby();
         app.Load("BootScene");
-        app.Step();
-        GameServices.Register<ILobbyLink>(lobby);
         app.StepUntil(() => app.IsShown("StartGameButton"));
         app.Step();
-        Assert.Equal(("eyJ.saved", "ws://127.0.0.1:5280/ws/v1/cafe"), lobby.Connected);
+
+        var socket = Assert.Single(app.Sockets.Connections);
+        Assert.Equal("ws://127.0.0.1:5280/ws/v1/cafe?token=eyJ.saved", socket.Url.ToString());
+        socket.AcceptConnection();
+        app.Step();
+        Assert.True(LobbySessionManager.EnsureExists().IsConnected);
     }
 
     [Theory]
@@ -238,18 +240,5 @@ public sealed class MainMenuTests
         public void Write(string secret) => _secret = secret;
 
         public void Clear() => throw new InvalidOperationException("the key ring is locked");
-    }
-
-    private sealed class FakeLobby : ILobbyLink
-    {
-        public (string Token, string Url)? Connected { get; private set; }
-
-        public bool IsConnected => Connected is not null;
-
-        public Task<bool> ConnectAsync(string token, string webSocketUrl)
-        {
-            Connected = (token, webSocketUrl);
-            return Task.FromResult(true);
-        }
     }
 }

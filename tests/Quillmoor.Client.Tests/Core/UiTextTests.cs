@@ -55,4 +55,45 @@ public sealed class UiTextTests
         Assert.True(cache.TryGet("دوم", out _));
         Assert.Equal(2, cache.Count);
     }
+
+    [Fact]
+    public void Texts_and_numbers_format_on_several_threads_at_once()
+    {
+        using var app = new TestApp();
+        var texts = Enumerable.Range(0, 600).Select(i => "پیام " + i).ToArray();
+        var expected = texts.Select(t => UiText.Format(t) + UiText.Number(texts.Length, persianDigits: true)).ToArray();
+
+        using var start = new Barrier(8);
+        var results = new string[8][];
+        var failures = new System.Collections.Concurrent.ConcurrentQueue<Exception>();
+        var workers = Enumerable.Range(0, 8).Select(w => new Thread(() =>
+        {
+            try
+            {
+                start.SignalAndWait();
+                results[w] = new string[texts.Length];
+                for (var round = 0; round < 3; round++)
+                {
+                    for (var i = 0; i < texts.Length; i++)
+                        results[w][i] = UiText.Format(texts[(i + w * 75) % texts.Length]) + UiText.Number(texts.Length, persianDigits: true);
+                }
+            }
+            catch (Exception e)
+            {
+                failures.Enqueue(e);
+            }
+        })).ToArray();
+        foreach (var worker in workers)
+            worker.Start();
+        foreach (var worker in workers)
+            worker.Join();
+
+        Assert.Empty(failures);
+        for (var w = 0; w < workers.Length; w++)
+        {
+            for (var i = 0; i < texts.Length; i++)
+                Assert.Equal(expected[(i + w * 75) % texts.Length], results[w][i]);
+        }
+        Assert.InRange(FormatCache.Shared.Count, 1, 512);
+    }
 }

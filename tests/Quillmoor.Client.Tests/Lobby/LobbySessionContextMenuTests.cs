@@ -112,8 +112,8 @@ public sealed class LobbySessionContextMenuTests
     public void A_player_who_is_not_in_the_lobby_can_do_nothing_from_the_menu()
     {
         using var rig = new SessionRig();
-        GameServices.Register<IPermissionChecker>(new GrantedPermissions([Permission.Ban, Permission.ViewProfile]));
-        rig.Join(5, Guest, Member(Guest, "مهمان", 1));
+        Quillmoor.Lobby.Services.PermissionCheckerService.Ensure();
+        rig.Join(5, Guest, Granting([Permission.Ban, Permission.ViewProfile], null), Member(Guest, "مهمان", 1));
         Act(rig, "Ban");
         Act(rig, "ViewProfile");
         Assert.Single(rig.Server.Sent);
@@ -125,10 +125,14 @@ public sealed class LobbySessionContextMenuTests
     private static SessionRig Host(Permission[] granted, string[]? rawCodes)
     {
         var rig = new SessionRig();
-        GameServices.Register<IPermissionChecker>(new GrantedPermissions(granted, rawCodes));
-        rig.Join(5, Me, Member(Me, "سارا", 1), Member(Guest, "مهمان", 2));
+        Quillmoor.Lobby.Services.PermissionCheckerService.Ensure();
+        rig.Join(5, Me, Granting(granted, rawCodes), Member(Me, "سارا", 1), Member(Guest, "مهمان", 2));
         return rig;
     }
+
+    /// <summary>The permission codes the server sends for exactly these permissions, as the real checker reads them.</summary>
+    private static string[] Granting(Permission[] granted, string[]? rawCodes) =>
+        [.. granted.Select(Quillmoor.Lobby.Services.PermissionChecker.ToPermCode), .. rawCodes ?? []];
 
     private static RecordingRoom Room()
     {

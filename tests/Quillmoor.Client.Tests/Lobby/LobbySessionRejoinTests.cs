@@ -7,7 +7,7 @@ namespace Quillmoor.Client.Tests.Lobby;
 public sealed class LobbySessionRejoinTests
 {
     [Fact]
-    public void A_device_whose_account_was_opened_elsewhere_is_told_so_and_comes_back_only_when_asked()
+    public void A_device_whose_account_was_opened_elsewhere_is_told_so_leaves_its_lobby_and_connects_only_when_asked()
     {
         using var rig = new SessionRig();
         rig.App.Load("BootScene");
@@ -24,12 +24,14 @@ public sealed class LobbySessionRejoinTests
         rig.Session.ResumeAfterBackground();
         rig.App.Advance(1);
         Assert.Single(rig.App.Sockets.Connections);
-        Assert.Empty(rig.Heard);
+        // The lobby is left as a closed one is: nothing waits to be rejoined.
+        Assert.Equal(["LobbyClosed { LobbyId = 5 }"], rig.Heard);
         Assert.False(rig.Session.IsReconnecting);
+        Assert.Equal((0L, 0L), (rig.Session.State.CurrentLobbyId, rig.Session.State.LastLobbyId));
 
         rig.Connect();
         Assert.Equal(2, rig.App.Sockets.Connections.Count);
-        Assert.Equal("ReconnectLobby", rig.LastAction);
+        Assert.DoesNotContain(rig.Server.Sent, frame => frame.Contains("ReconnectLobby", StringComparison.Ordinal));
     }
 
     [Fact]

@@ -2,14 +2,6 @@ using Quillmoor.Lobby.Core;
 
 namespace Quillmoor.Client.Tests.Lobby;
 
-/// <summary>Grants exactly the permissions and raw codes it is given.</summary>
-internal sealed class GrantedPermissions(Permission[] granted, string[]? rawCodes = null) : IPermissionChecker
-{
-    public bool HasPermission(Permission permission) => permission == Permission.None || granted.Contains(permission);
-
-    public bool HasRawPermission(string? code) => code is not null && (rawCodes ?? []).Contains(code);
-}
-
 /// <summary>The room's dialogs as a test drives them: it keeps what was asked and lets the test answer.</summary>
 internal sealed class RecordingRoom : ILobbyRoomPanel
 {

@@ -74,10 +74,14 @@ internal sealed class SessionRig : IDisposable
     }
 
     /// <summary>Joins the lobby with a reply carrying the given members.</summary>
-    public bool Join(long lobbyId, long host, params string[] members)
+    public bool Join(long lobbyId, long host, params string[] members) => Join(lobbyId, host, ["cafe.kick"], members);
+
+    /// <summary>Joins a lobby in which the server grants the local player exactly <paramref name="permissions"/>.</summary>
+    public bool Join(long lobbyId, long host, string[] permissions, params string[] members)
     {
         var join = Session.JoinLobbyAsync(lobbyId, null);
-        Reply(Snapshot(lobbyId, host, members, "\"success\":true"));
+        var granted = "\"myPermissions\":" + System.Text.Json.JsonSerializer.Serialize(permissions);
+        Reply(Snapshot(lobbyId, host, members, "\"success\":true").Replace("\"myPermissions\":[\"cafe.kick\"]", granted, StringComparison.Ordinal));
         Assert.True(join.IsCompleted);
         return join.IsCompletedSuccessfully && join.Result;
     }

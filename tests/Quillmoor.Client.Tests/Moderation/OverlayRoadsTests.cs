@@ -1,4 +1,5 @@
 using Quillmoor.Engine.Net;
+using Quillmoor.Engine.Scenes;
 using Quillmoor.Modules.Identity.Profile;
 using static Quillmoor.Client.Tests.Moderation.ModerationStage;
 
@@ -83,5 +84,30 @@ public sealed class OverlayRoadsTests
 
         Assert.True(stage.BlockerShown);
         Assert.Same(stage.Popup, UiBlocker.Instance!.Owner);
+    }
+
+    [Theory]
+    [InlineData("menu")]
+    [InlineData("profile popup")]
+    public void Closing_one_overlay_leaves_the_overlay_that_another_waits_under(string waiting)
+    {
+        using var stage = new ModerationStage();
+        stage.App.Http.On(HttpMethod.Get, "/api/lobby/5/context", _ => new TaskCompletionSource<HttpResult>().Task);
+        stage.App.Http.On(HttpMethod.Get, "/api/profile/9", _ => new TaskCompletionSource<HttpResult>().Task);
+        Component owner = waiting == "menu" ? stage.Menu : stage.Popup;
+        if (waiting == "menu")
+            stage.Menu.OpenMenu(Guest, Me, new System.Numerics.Vector2(540, 700));
+        else
+            stage.Popup.Show(Guest);
+        stage.App.Step();
+
+        if (waiting == "menu")
+            stage.Popup.Close();
+        else
+            stage.Menu.CloseMenu();
+        stage.App.Step();
+
+        Assert.True(stage.BlockerShown);
+        Assert.Same(owner, UiBlocker.Instance!.Owner);
     }
 }

@@ -42,6 +42,22 @@ public sealed class TextLayoutTests : IDisposable
         Assert.InRange(emoji.Ids.Length, 2, 3);
     }
 
+    [Theory]
+    [InlineData("Login Successful \u2713")]
+    [InlineData("Room Connected Successfully \u2713")]
+    [InlineData("\u2713 انجام شد")]
+    public void A_tick_that_no_face_holds_is_drawn_with_a_bundled_face_s_tick(string text)
+    {
+        using var block = Layout.Build(text, Style());
+
+        var pieces = block.Lines.SelectMany(l => l.Glyphs).ToList();
+        Assert.All(pieces, p => Assert.DoesNotContain((ushort)0, p.Ids));
+        var tick = Assert.Single(pieces, p => p.Typeface.FamilyName.Contains("Emoji", StringComparison.Ordinal));
+        Assert.Single(tick.Ids);
+        var at = text.IndexOf('\u2713', StringComparison.Ordinal);
+        Assert.True(Math.Abs(block.CaretAt(at).X - block.CaretAt(at + 1).X) > 20, "the tick takes the room of a glyph");
+    }
+
     [Fact]
     public void Lines_wrap_after_spaces()
     {

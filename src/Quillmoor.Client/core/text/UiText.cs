@@ -20,7 +20,12 @@ public static partial class UiText
     [ThreadStatic]
     private static StringBuilder? _shapeBuffer;
 
-    public static UiTextConfig Config => GameEngine.Current.State.Get<UiTextConfig>();
+    private static readonly UiTextConfig DefaultConfig = new();
+
+    /// <summary>The running engine's settings; a thread without an engine formats with the defaults.</summary>
+    public static UiTextConfig Config => GameEngine.CurrentOrNull?.State.Get<UiTextConfig>() ?? DefaultConfig;
+
+    private static FormatCache Cache => GameEngine.CurrentOrNull?.State.Get<FormatCache>() ?? FormatCache.Shared;
 
     public static event Action? OnLanguageChanged
     {
@@ -60,7 +65,7 @@ public static partial class UiText
     {
         if (string.IsNullOrEmpty(text))
             return "";
-        var cache = GameEngine.Current.State.Get<FormatCache>();
+        var cache = Cache;
         var config = Config;
         if (config.EnableCache && cache.TryGet(text, out var hit))
             return hit;
@@ -135,7 +140,7 @@ public static partial class UiText
         _ => 0,
     };
 
-    public static void ClearCache() => GameEngine.Current.State.Get<FormatCache>().Clear();
+    public static void ClearCache() => Cache.Clear();
 
     public static void NotifyLanguageChanged()
     {

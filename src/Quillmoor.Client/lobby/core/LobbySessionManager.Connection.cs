@@ -50,8 +50,7 @@ public sealed partial class LobbySessionManager
     {
         if (_lobbyService.IsAlive() && _lobbyService!.WasEndedByServer)
         {
-            State.IsReconnecting = false;
-            DisconnectVoice();
+            OnSocketEndedByServer();
             return;
         }
         if (State.CurrentLobbyId > 0)
@@ -92,19 +91,6 @@ public sealed partial class LobbySessionManager
         if (_wsUrl.Length == 0)
             _wsUrl = LobbyHttp.CafeWsUrl();
         await ConnectAsync(_jwt, _wsUrl);
-    }
-
-    /// <summary>
-    /// The server's reason for ending the socket for good, such as the account being opened on another
-    /// device: the player is told, and the socket stays closed until the app connects again.
-    /// </summary>
-    private void OnHubError(string code, string message)
-    {
-        Log.Warning($"[LobbySessionManager] The server ended the socket: {code}");
-        if (GameServices.Get<ICafeErrorPresenter>(silent: true) is { } presenter)
-            presenter.Show(code, message);
-        else
-            LobbyPopup.Show(PopupHelper.ErrorTitle, message);
     }
 
     /// <summary>Lets a request run whose outcome nobody reads; a failure is noted, never shown.</summary>

@@ -18,7 +18,7 @@ public sealed partial class CafeProfilePopup
         if (!_waiting || evt.TargetPlayerId != _targetPlayerId)
             return;
         _waiting = false;
-        Blocker()?.Hide();
+        Blocker()?.Release(this);
         if (evt.Profile is not { } profile)
         {
             Close();
@@ -44,7 +44,7 @@ public sealed partial class CafeProfilePopup
         if (!_waiting || evt.TargetPlayerId != _targetPlayerId)
             return;
         _waiting = false;
-        Blocker()?.Hide();
+        Blocker()?.Release(this);
         ShowError(FetchFailed);
         SetVisible(false);
     }

@@ -88,7 +88,6 @@ public sealed partial class CafeProfilePopup : Component
         ClearAll();
         if (Blocker() is { } blocker)
         {
-            blocker.Hide();
             blocker.Show(Fetching, this);
         }
         SetVisible(false);
@@ -99,7 +98,7 @@ public sealed partial class CafeProfilePopup : Component
     {
         Log.Info(Text("[ProfilePopup] Close target={0}", _targetPlayerId));
         _waiting = false;
-        Blocker()?.Hide();
+        Blocker()?.Release(this);
         SetVisible(false);
         LobbyLocalEvents.Publish(new CafeProfilePopupClosed(_targetPlayerId));
     }

@@ -25,7 +25,7 @@ public sealed partial class LobbyContextMenuUi_New
             return;
         }
         _waiting = false;
-        Blocker()?.Hide();
+        Blocker()?.Release(this);
         // A reply without the target has nobody to show: the same as no reply.
         if (evt.Context?.Target is not { } target)
         {
@@ -50,7 +50,7 @@ public sealed partial class LobbyContextMenuUi_New
         if (!_waiting || evt.TargetPlayerId != _targetPlayerId)
             return;
         _waiting = false;
-        Blocker()?.Hide();
+        Blocker()?.Release(this);
         ShowError(FetchFailed);
         CloseMenu();
     }

@@ -112,7 +112,6 @@ public sealed partial class LobbyContextMenuUi_New : Component, IPlayerContextMe
         ClearBadge();
         if (Blocker() is { } blocker)
         {
-            blocker.Hide();
             blocker.Show(Fetching, this);
         }
         LobbyLocalEvents.Publish(new ContextMenuRequested(targetPlayerId, localPlayerId, screenPosition));
@@ -123,7 +122,7 @@ public sealed partial class LobbyContextMenuUi_New : Component, IPlayerContextMe
     {
         Log.Info(Text("[CTX-UI] CloseMenu target={0} waiting={1}", _targetPlayerId, _waiting));
         _waiting = false;
-        Blocker()?.Hide();
+        Blocker()?.Release(this);
         Group().SetVisible(false);
         LobbyLocalEvents.Publish(new ContextMenuClosed(_targetPlayerId));
     }
