@@ -14,20 +14,29 @@ namespace Quillmoor.Client.Tests.Cafe;
 /// <summary>
 /// The cafe's scene for a signed-in player, the lobby socket connected to a fake server that the test
 /// plays with literal JSON, the way a backend we have never seen would write it, and the scene's own
-/// voice facade and session in voice rooms the test plays.
+/// voice facade and session in voice rooms the test plays. Opened from the list, the room is brought up
+/// the way the main menu's lobby list brings it up, so that leaving it lands on that list again.
 /// </summary>
 internal sealed class CafeRig : IDisposable
 {
     public const long Me = 501;
     public const long LobbyId = 77;
 
-    public CafeRig(int width = 540, int height = 960, bool voice = true)
+    public CafeRig(int width = 540, int height = 960, bool voice = true, bool openedFromList = false)
     {
         App = new TestApp(width, height, audio: Speaker);
         LocalPlayers.SignIn(App.Engine, Me, "sara");
         var rooms = CafeVoice.PlayRooms("sara");
         Session = LobbySessionManager.EnsureExists();
-        App.Load(LobbyRoomOpener.CafeScene);
+        if (openedFromList)
+        {
+            LobbyRoomScreen.LoadCafeScene(App.Engine);
+            App.Step();
+        }
+        else
+        {
+            App.Load(LobbyRoomOpener.CafeScene);
+        }
         // The boot initialises the modules: the audio module then starts its bridges.
         _ = ModuleRegistry.InitAllAsync();
         App.Step();

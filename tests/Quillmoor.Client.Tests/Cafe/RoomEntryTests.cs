@@ -1,3 +1,4 @@
+using Game.Shared.Contracts;
 using Quillmoor.Core.Services;
 using Quillmoor.Engine.Scenes;
 using Quillmoor.Lobby.Core;
@@ -11,8 +12,7 @@ public sealed class RoomEntryTests
     [Fact]
     public void Entering_the_room_already_seated_joins_its_voice_room_and_so_does_coming_back_to_it()
     {
-        using var rig = new CafeRig();
-        var list = StandInList.Beside(rig.Room);
+        using var rig = new CafeRig(openedFromList: true);
 
         rig.Join(CafeJson.HostAndMe(mySeat: 4));
         Assert.Equal([CafeRig.LobbyId], rig.Voice.TokenRequests());
@@ -20,15 +20,22 @@ public sealed class RoomEntryTests
         var first = rig.Voice.Join();
         Assert.True(rig.Voice.Session.IsConnected);
 
-        rig.Room.ReturnToLobbyList();
+        rig.Click("btnLeaveRoom");
+        rig.Click("panelCloseLobbyConfirmationYes");
+        rig.App.Step(3);
         Assert.False(rig.RoomShown);
-        Assert.True(list.GameObject.ActiveSelf);
-        Assert.Equal(1, list.Opened);
         Assert.Equal(0, rig.Room.VoiceLobbyId);
         Assert.True(first.WasLeft);
+        Assert.Equal(Bootstrapper.MainMenuScene, rig.App.Engine.Scenes.Active.Name);
+        var list = GameServices.Get<LobbyListPanelController_New>()!;
+        Assert.True(list.GameObject.ActiveInHierarchy);
+        Assert.Single(rig.Actions(), CafeActions.JoinSection);
 
-        rig.Room.OpenRoom();
-        rig.App.Step(2);
+        list.JoinAndOpen(CafeRig.LobbyId, null);
+        rig.Reply($$"""{"success":true,{{CafeJson.HostAndMe(mySeat: 4)[1..]}}""");
+        rig.App.Step(3);
+        Assert.Equal(LobbyRoomOpener.CafeScene, rig.App.Engine.Scenes.Active.Name);
+        Assert.True(GameServices.Get<LobbyRoomPanelController_New>()!.GameObject.ActiveInHierarchy);
         Assert.Equal([CafeRig.LobbyId, CafeRig.LobbyId], rig.Voice.TokenRequests());
     }
 

@@ -1,3 +1,4 @@
+using Quillmoor.Core.Services;
 using Quillmoor.Lobby.UI;
 using Quillmoor.Scenes;
 
@@ -112,8 +113,7 @@ public sealed class RoomNoticeTests
     [Fact]
     public void A_refused_rejoin_sends_the_player_back_with_the_reason()
     {
-        using var rig = new CafeRig();
-        StandInList.Beside(rig.Room);
+        using var rig = new CafeRig(openedFromList: true);
         rig.Join(CafeJson.HostAndMe(mySeat: 2));
         rig.Server.Drop();
         rig.App.StepUntil(() => rig.Server.IsConnecting, what: "a new connection");
@@ -122,7 +122,10 @@ public sealed class RoomNoticeTests
 
         rig.Reply("""{"success":false,"code":"NOT_MEMBER","error":"not a member"}""");
 
+        rig.App.Step(3);
         Assert.False(rig.RoomShown);
-        Assert.Equal(LobbyRoomPanelController_New.RefusedNotice, rig.Room.hudQueue!.Showing?.Text);
+        Assert.Equal(Bootstrapper.MainMenuScene, rig.App.Engine.Scenes.Active.Name);
+        Assert.True(GameServices.Get<LobbyListPanelController_New>()!.GameObject.ActiveInHierarchy);
+        Assert.Equal(LobbyRoomPanelController_New.RefusedNotice, RoomNotices.Ensure(rig.App.Engine).Showing?.Text);
     }
 }
