@@ -2,6 +2,7 @@ using Quillmoor.Core.Json;
 using Quillmoor.Core.Services;
 using Quillmoor.Lobby.Core;
 using Quillmoor.Lobby.DTOs;
+using Quillmoor.Lobby.Services;
 using Quillmoor.TestSupport.App;
 
 namespace Quillmoor.Client.Tests.Lobby;
@@ -71,16 +72,15 @@ public sealed class LobbyStateDataTests
     [Fact]
     public void Host_and_permission_questions_are_answered_for_the_local_player_only()
     {
-        using var app = new TestApp();
-        var state = NewState();
-        Assert.False(state.IsHost);
-        LocalPlayers.SignIn(app.Engine, 7);
-        GameServices.Register<IPermissionChecker>(new GrantingChecker("cafe.kick"));
-        var me = new LobbyMemberData { PlayerId = 7 };
-        var other = new LobbyMemberData { PlayerId = 8 };
+        using var rig = new SessionRig();
+        PermissionCheckerService.Ensure();
+        Assert.False(rig.State.IsHost);
 
-        state.HostPlayerId = 7;
-        Assert.True(state.IsHost);
+        rig.Join(5, SessionRig.Me, ["cafe.kick"], SessionRig.Member(SessionRig.Me, "سارا", 1), SessionRig.Member(8, "مهمان", 2));
+        var me = rig.State.GetMember(SessionRig.Me)!;
+        var other = rig.State.GetMember(8)!;
+
+        Assert.True(rig.State.IsHost);
         Assert.True(me.HasPermission(Permission.Kick));
         Assert.False(other.HasPermission(Permission.Kick));
         Assert.True(other.HasPermission(Permission.None));
@@ -118,12 +118,5 @@ public sealed class LobbyStateDataTests
         var state = new LobbyStateData();
         state.AddSeats();
         return state;
-    }
-
-    private sealed class GrantingChecker(params string[] codes) : IPermissionChecker
-    {
-        public bool HasPermission(Permission permission) => permission == Permission.Kick && codes.Contains("cafe.kick");
-
-        public bool HasRawPermission(string? code) => code is not null && codes.Contains(code);
     }
 }
