@@ -1,4 +1,5 @@
 using System.Numerics;
+using Quillmoor.Client.Tests.Cafe;
 using Quillmoor.Engine.Scenes;
 using Quillmoor.Lobby.Core;
 using Quillmoor.Lobby.UI;
@@ -8,13 +9,6 @@ namespace Quillmoor.Client.Tests.Room;
 
 public sealed class SeatMapTests
 {
-    private sealed class TapRecorder : Component, ISeatClickHandler
-    {
-        public List<int> Seats { get; } = [];
-
-        public void HandleSeatClicked(int seatNumber, Vector2 position) => Seats.Add(seatNumber);
-    }
-
     private static LobbyMemberData Member(long id, short seat) =>
         new() { PlayerId = id, DisplayName = "P" + id, SeatNumber = seat, IsConnected = true };
 
@@ -25,13 +19,15 @@ public sealed class SeatMapTests
     [InlineData(19)]
     public void A_tap_on_a_seat_reaches_the_room_screen_with_its_number(int seatNumber)
     {
-        using var app = new TestApp();
-        var room = new CafeRoom(app, state => state.Members = [.. FullCafe.Members().Where(m => m.SeatNumber % 2 == 0)]);
-        var screen = room.Screen.AddComponent<TapRecorder>();
+        using var rig = new CafeRig();
+        string[] others = [.. Enumerable.Range(1, 9).Select(i => CafeJson.Member(900 + i, "P" + i, 2 * i))];
+        rig.Join(CafeJson.Snapshot(CafeRig.Me, [CafeJson.Member(CafeRig.Me, "سارا", 0), .. others]));
 
-        app.Click("Seat_" + seatNumber);
+        rig.Click("Seat_" + seatNumber);
+        Assert.Equal($"روی صندلی {seatNumber} بنشینی؟", rig.Room.txtConfirmationMessage!.Text);
+        rig.Click("panelSeatConfirmationYes");
 
-        Assert.Equal([seatNumber], screen.Seats);
+        Assert.Equal(seatNumber, rig.LastData("TakeCafeSeat")["seatNumber"]!.GetValue<int>());
     }
 
     [Fact]
