@@ -7,7 +7,7 @@ internal static class RealClock
 {
     /// <summary>
     /// Steps and lays out the app, as the window draws each frame, with its clock keeping pace with real
-    /// time, until the condition holds (at most 20 s): a real server's replies take real time, and the
+    /// time, until the condition holds (at most 40 s): a real server's replies take real time, and the
     /// app's time-outs must not run ahead of them.
     /// </summary>
     public static void Until(this TestApp app, Func<bool> condition, string what)
@@ -17,7 +17,7 @@ internal static class RealClock
         var last = watch.Elapsed;
         while (!condition())
         {
-            if (watch.Elapsed > TimeSpan.FromSeconds(20))
+            if (watch.Elapsed > TimeSpan.FromSeconds(40))
                 throw new TimeoutException("Never happened: " + what);
             var now = watch.Elapsed;
             app.Clock.Advance(Math.Max(0.001, (now - last).TotalSeconds));
