@@ -20,9 +20,7 @@ public sealed class SessionEndTests
         var phone = victim.Account.Phone;
 
         // Whoever holds the phone resets the password: the other device is thrown out at once.
-        Assert.True((await server.PostAsync("/api/auth/password/send-otp", $$"""{"PhoneNumber":"{{phone}}"}""")).Success);
-        Assert.True((await server.PostAsync("/api/auth/password/verify-otp", $$"""{"PhoneNumber":"{{phone}}","Code":"{{server.LastCode(phone, "password")}}"}""")).Success);
-        Assert.True((await server.PostAsync("/api/auth/password/reset", $$"""{"PhoneNumber":"{{phone}}","NewPassword":"a-new-secret"}""")).Success);
+        await ResetPasswordAsync(server, phone);
         var told = await victim.NextPushAsync(CafeEvents.System.HubError);
         await victim.Closed.WaitAsync(TimeSpan.FromSeconds(5), TestContext.Current.CancellationToken);
         var away = await room.Host.NextPushAsync(CafeEvents.Member.Disconnected);
@@ -46,9 +44,7 @@ public sealed class SessionEndTests
         var victim = room[1];
         var phone = victim.Account.Phone;
 
-        Assert.True((await server.PostAsync("/api/auth/password/send-otp", $$"""{"PhoneNumber":"{{phone}}"}""")).Success);
-        Assert.True((await server.PostAsync("/api/auth/password/verify-otp", $$"""{"PhoneNumber":"{{phone}}","Code":"{{server.LastCode(phone, "password")}}"}""")).Success);
-        Assert.True((await server.PostAsync("/api/auth/password/reset", $$"""{"PhoneNumber":"{{phone}}","NewPassword":"a-new-secret"}""")).Success);
+        await ResetPasswordAsync(server, phone);
         await victim.NextPushAsync(CafeEvents.System.HubError);
         // The scripted player does not answer the close; it goes on sending as a hostile client would.
         await victim.SendTextAsync($$$"""{"action":"SendChat","requestId":"99","data":{"lobbyId":{{{room.LobbyId}}},"text":"still here"}}""");
@@ -66,9 +62,7 @@ public sealed class SessionEndTests
         var hub = server.Handle.Services.GetRequiredService<LobbyHub>();
         var phone = alice.Account.Phone;
 
-        Assert.True((await server.PostAsync("/api/auth/password/send-otp", $$"""{"PhoneNumber":"{{phone}}"}""")).Success);
-        Assert.True((await server.PostAsync("/api/auth/password/verify-otp", $$"""{"PhoneNumber":"{{phone}}","Code":"{{server.LastCode(phone, "password")}}"}""")).Success);
-        Assert.True((await server.PostAsync("/api/auth/password/reset", $$"""{"PhoneNumber":"{{phone}}","NewPassword":"a-new-secret"}""")).Success);
+        await ResetPasswordAsync(server, phone);
         await alice.NextPushAsync(CafeEvents.System.HubError);
         var ended = System.Diagnostics.Stopwatch.StartNew();
         while (hub.ConnectionOf(alice.PlayerId) is not null && ended.Elapsed < TimeSpan.FromSeconds(10))
@@ -101,4 +95,12 @@ public sealed class SessionEndTests
     }
 
     private static System.Net.WebSockets.WebSocketCloseStatus? WebSocketCloseStatusOf(ScriptedPlayer player) => player.CloseStatus;
+
+    /// <summary>Whoever holds the phone sets a new password through its one-time code.</summary>
+    private static async Task ResetPasswordAsync(RunningServer server, string phone)
+    {
+        Assert.True((await server.PostAsync("/api/auth/password/send-otp", $$"""{"PhoneNumber":"{{phone}}"}""")).Success);
+        Assert.True((await server.PostAsync("/api/auth/password/verify-otp", $$"""{"PhoneNumber":"{{phone}}","Code":"{{server.LastCode(phone, "password")}}"}""")).Success);
+        Assert.True((await server.PostAsync("/api/auth/password/reset", $$"""{"PhoneNumber":"{{phone}}","NewPassword":"a-new-secret"}""")).Success);
+    }
 }

@@ -144,38 +144,23 @@ public sealed class VirtualListTests
     /// <summary>A list of named items whose rows carry the item's name; rows are kept by item.</summary>
     private static (ScrollView View, VirtualList List) KeyedList(TestHost host, List<string> items)
     {
-        var viewport = Box(host.Screen(), "Viewport", 1080, ViewHeight);
-        viewport.Rect.Place(0.5f, 0, 1080, ViewHeight, offsetY: 200);
-        viewport.AddComponent<RectMask>();
-        var view = viewport.AddComponent<ScrollView>();
-        var content = new GameObject("Content", viewport);
-        content.Rect.Band(0);
-        content.AddComponent<ContentSizeFitter>();
-        var list = content.AddComponent(new VirtualList
+        var (view, list) = InView(host, scroll => new VirtualList
         {
-            View = view,
+            View = scroll,
             RowHeight = RowHeight,
             KeyOf = i => items[i],
             CreateRow = parent => Box(parent, "Row"),
             BindRow = (row, index) => row.Name = items[index],
         });
-        view.Content = content;
         list.SetCount(items.Count);
         return (view, list);
     }
 
     private static (ScrollView View, VirtualList List) LongList(TestHost host, List<int> bound)
     {
-        var viewport = Box(host.Screen(), "Viewport", 1080, ViewHeight);
-        viewport.Rect.Place(0.5f, 0, 1080, ViewHeight, offsetY: 200);
-        viewport.AddComponent<RectMask>();
-        var view = viewport.AddComponent<ScrollView>();
-        var content = new GameObject("Content", viewport);
-        content.Rect.Band(0);
-        content.AddComponent<ContentSizeFitter>();
-        var list = content.AddComponent(new VirtualList
+        var (view, list) = InView(host, scroll => new VirtualList
         {
-            View = view,
+            View = scroll,
             RowHeight = RowHeight,
             CreateRow = parent =>
             {
@@ -190,8 +175,22 @@ public sealed class VirtualListTests
                 row.Find("Text")!.GetComponent<Label>()!.Text = $"{index}";
             },
         });
-        view.Content = content;
         list.SetCount(Rows);
+        return (view, list);
+    }
+
+    /// <summary>Makes a list for a masked scroll view below the top of the screen and puts it there.</summary>
+    private static (ScrollView View, VirtualList List) InView(TestHost host, Func<ScrollView, VirtualList> make)
+    {
+        var viewport = Box(host.Screen(), "Viewport", 1080, ViewHeight);
+        viewport.Rect.Place(0.5f, 0, 1080, ViewHeight, offsetY: 200);
+        viewport.AddComponent<RectMask>();
+        var view = viewport.AddComponent<ScrollView>();
+        var content = new GameObject("Content", viewport);
+        content.Rect.Band(0);
+        content.AddComponent<ContentSizeFitter>();
+        var list = content.AddComponent(make(view));
+        view.Content = content;
         return (view, list);
     }
 
