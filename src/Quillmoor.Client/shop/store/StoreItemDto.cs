@@ -28,4 +28,12 @@ public sealed class StoreItemDto
     public string? SpriteKey => string.IsNullOrEmpty(spriteName) ? assetKey : spriteName;
 
     public bool IsEquippedFlag => equipped;
+
+    /// <summary>The same item, owned.</summary>
+    public StoreItemDto AsOwned()
+    {
+        var owned = (StoreItemDto)MemberwiseClone();
+        owned.isOwned = true;
+        return owned;
+    }
 }
