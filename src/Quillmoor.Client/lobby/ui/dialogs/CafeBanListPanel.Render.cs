@@ -4,6 +4,7 @@ using Quillmoor.Core.Json;
 using Quillmoor.Core.UI;
 using Quillmoor.Engine.Logging;
 using Quillmoor.Engine.Runtime;
+using Quillmoor.Lobby.Core;
 
 namespace Quillmoor.Lobby.UI;
 
@@ -33,7 +34,7 @@ public sealed partial class CafeBanListPanel
         }
         if (reply.Has("success") && !reply.Member("success").AsBool())
         {
-            ShowEmpty(reply.Member("error").AsText() ?? UnknownError);
+            ShowEmpty(CafeErrorPresenter.Resolve(LobbyRefusal.CodeOf(reply), LobbyRefusal.MessageOf(reply) ?? UnknownError));
             return;
         }
         var container = reply.Has("data")
