@@ -55,10 +55,13 @@ internal static class RegistrationEndpoints
 
     private static async Task<IResult> SetCredentialsAsync(
         SetCredentialsRequest request,
+        HttpContext context,
+        LocalServerOptions options,
         ServerDb db,
         OneTimeCodeService codes,
         AccountPasswords passwords,
         StaffGrants staff,
+        ServerConsole console,
         IAccountTokens tokens,
         ServerClock clock,
         CancellationToken cancellationToken)
@@ -93,19 +96,29 @@ internal static class RegistrationEndpoints
             CreatedAt = clock.Now,
         };
         passwords.Set(account, request.Password!);
-        staff.GrantOnRegistration(account);
-        db.Accounts.Add(account);
-        codes.Consume(code);
-        try
+        var grant = staff.GrantOnRegistration(account, ClientAddress.IsThisMachine(context, options.Limits));
+        // The code is claimed with the new account, so requests that share it make one account, and a
+        // save that fails leaves the code for another try.
+        await using (var transaction = await db.Database.BeginTransactionAsync(cancellationToken))
         {
-            await db.SaveChangesAsync(cancellationToken);
+            if (!await codes.TryClaimAsync(code, cancellationToken))
+                return ApiReply.Fail(OneTimeCodeErrors.NotVerified);
+            db.Accounts.Add(account);
+            try
+            {
+                await db.SaveChangesAsync(cancellationToken);
+                await transaction.CommitAsync(cancellationToken);
+            }
+            catch (DbUpdateException)
+            {
+                // Someone took the name or the phone between the check above and this save.
+                await transaction.RollbackAsync(cancellationToken);
+                db.ChangeTracker.Clear();
+                return ApiReply.Fail(await db.Accounts.FindConflictAsync(username!, phone!, cancellationToken) ?? ServerErrors.Internal);
+            }
         }
-        catch (DbUpdateException)
-        {
-            // Someone took the name or the phone between the check above and this save.
-            db.ChangeTracker.Clear();
-            return ApiReply.Fail(await db.Accounts.FindConflictAsync(username!, phone!, cancellationToken) ?? ServerErrors.Internal);
-        }
+        if (grant is not null)
+            console.Write(grant);
         return ApiReply.Ok(LoginReply.For(account, tokens), AuthTexts.Registered);
     }
 }

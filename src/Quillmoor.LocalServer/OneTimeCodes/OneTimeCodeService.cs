@@ -105,13 +105,17 @@ public sealed class OneTimeCodeService(ServerDb db, ServerClock clock, ServerCon
     /// <summary>The verified code that allows the step after it, or null when there is none or it is stale.</summary>
     public async Task<OneTimeCode?> FindVerifiedAsync(string phone, OneTimeCodePurpose purpose, CancellationToken cancellationToken)
     {
-        var live = await db.OneTimeCodes
+        var live = await db.OneTimeCodes.AsNoTracking()
             .FirstOrDefaultAsync(c => c.PhoneNumber == phone && c.Purpose == purpose, cancellationToken);
         return live?.VerifiedAt is { } verifiedAt && clock.Now < verifiedAt + VerifiedWindow ? live : null;
     }
 
-    /// <summary>Marks a verified code as used; it goes with the caller's next save.</summary>
-    public void Consume(OneTimeCode code) => db.OneTimeCodes.Remove(code);
+    /// <summary>
+    /// Uses a verified code up, in the caller's transaction when it has one. One delete decides, so
+    /// of requests that found the same code at once only one claims it; false for the others.
+    /// </summary>
+    public async Task<bool> TryClaimAsync(OneTimeCode code, CancellationToken cancellationToken)
+        => await db.OneTimeCodes.Where(c => c.Id == code.Id).ExecuteDeleteAsync(cancellationToken) == 1;
 
     private byte[] Hash(string phone, OneTimeCodePurpose purpose, string code)
         => HMACSHA256.HashData(_key, Encoding.UTF8.GetBytes($"{(int)purpose}:{phone}:{code}"));

@@ -1,4 +1,3 @@
-using System.Net;
 using Quillmoor.LocalServer.Hosting;
 
 namespace Quillmoor.LocalServer.Throttling;
@@ -25,9 +24,7 @@ public sealed class AuthThrottles(LocalServerOptions options)
     public string? AddressOf(HttpContext context)
     {
         var address = context.Connection.RemoteIpAddress;
-        if (address is null || (!_limits.CountLoopback && IPAddress.IsLoopback(address)))
-            return null;
-        return (address.IsIPv4MappedToIPv6 ? address.MapToIPv4() : address).ToString();
+        return address is null || ClientAddress.IsThisMachine(context, _limits) ? null : ClientAddress.KeyOf(address);
     }
 
     public void Sweep(DateTimeOffset now)
