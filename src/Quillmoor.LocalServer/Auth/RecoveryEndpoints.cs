@@ -33,11 +33,11 @@ internal static class RecoveryEndpoints
         SendCodeRequest request, OneTimeCodePurpose purpose, string? address, ServerDb db, OneTimeCodeService codes, CancellationToken cancellationToken)
     {
         var phone = request.PhoneNumber?.Trim();
-        if (AccountRules.CheckPhone(phone) is { } error)
+        if ((AccountRules.CheckPhone(phone) ?? codes.TakeAddressShare(address)) is { } error)
             return ApiReply.Fail(error);
         if (!await db.Accounts.AnyAsync(a => a.PhoneNumber == phone, cancellationToken))
             return ApiReply.Fail(AccountErrors.PhoneNotRegistered);
-        return await codes.SendAsync(phone!, purpose, address, cancellationToken) is { } refusal
+        return await codes.SendAsync(phone!, purpose, cancellationToken) is { } refusal
             ? ApiReply.Fail(refusal)
             : ApiReply.Ok(AuthTexts.CodeSent);
     }

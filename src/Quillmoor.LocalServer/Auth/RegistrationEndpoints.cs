@@ -24,12 +24,15 @@ internal static class RegistrationEndpoints
         register.MapPost("/set-credentials", SetCredentialsAsync);
     }
 
-    private static async Task<IResult> CheckAsync(RegisterCheckRequest request, ServerDb db, CancellationToken cancellationToken)
+    /// <summary>The answer tells whether a name or phone is registered, so each address has a few an hour.</summary>
+    private static async Task<IResult> CheckAsync(
+        RegisterCheckRequest request, HttpContext context, ServerDb db, AuthThrottles throttles, ServerClock clock, CancellationToken cancellationToken)
     {
         var username = request.Username?.Trim();
         var phone = request.PhoneNumber?.Trim();
         var error = AccountRules.CheckUsername(username)
             ?? AccountRules.CheckPhone(phone)
+            ?? (throttles.AddressOf(context) is { } address && !throttles.LookupsPerAddress.TryTake(address, clock.Now) ? AccountErrors.LookupsThrottled : null)
             ?? await db.Accounts.FindConflictAsync(username!, phone!, cancellationToken);
         return error is null ? ApiReply.Ok("نام کاربری و شماره موبایل آزاد است.") : ApiReply.Fail(error);
     }
@@ -38,11 +41,11 @@ internal static class RegistrationEndpoints
         SendCodeRequest request, HttpContext context, ServerDb db, OneTimeCodeService codes, AuthThrottles throttles, CancellationToken cancellationToken)
     {
         var phone = request.PhoneNumber?.Trim();
-        if (AccountRules.CheckPhone(phone) is { } error)
+        if ((AccountRules.CheckPhone(phone) ?? codes.TakeAddressShare(throttles.AddressOf(context))) is { } error)
             return ApiReply.Fail(error);
         if (await db.Accounts.AnyAsync(a => a.PhoneNumber == phone, cancellationToken))
             return ApiReply.Fail(AccountErrors.PhoneTaken);
-        return await codes.SendAsync(phone!, OneTimeCodePurpose.Register, throttles.AddressOf(context), cancellationToken) is { } refusal
+        return await codes.SendAsync(phone!, OneTimeCodePurpose.Register, cancellationToken) is { } refusal
             ? ApiReply.Fail(refusal)
             : ApiReply.Ok(AuthTexts.CodeSent);
     }

@@ -31,6 +31,12 @@ public sealed record ServerLimits
 
     public TimeSpan SignInWindow { get; init; } = TimeSpan.FromMinutes(15);
 
+    /// <summary>
+    /// Registration checks asked for from one client address in <see cref="CodeSendWindow"/>: each
+    /// tells whether a user name or phone is registered.
+    /// </summary>
+    public int LookupsPerAddress { get; init; } = 30;
+
     /// <summary>Open lobbies that one account made and that are still open, with or without it inside.</summary>
     public int OpenLobbiesPerAccount { get; init; } = 3;
 
