@@ -46,9 +46,11 @@ public sealed record ServerLimits
     public TimeSpan LobbyCreationWindow { get; init; } = TimeSpan.FromMinutes(10);
 
     /// <summary>
-    /// Whether requests from this machine itself count against the per-address limits. They do not by
-    /// default: the desktop's own server and the developer tools sign many players in from there,
-    /// and a player elsewhere on the network always comes from another address.
+    /// Whether requests from this machine itself are taken for any other address: counted against
+    /// the per-address limits, and given no staff rights when they register a name passed to
+    /// <c>--admin</c>. They are not by default: the desktop's own server and the developer tools
+    /// sign many players in from there, and a player elsewhere on the network always comes from
+    /// another address.
     /// </summary>
     public bool CountLoopback { get; init; }
 }
