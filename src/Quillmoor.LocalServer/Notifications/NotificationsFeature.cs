@@ -31,7 +31,22 @@ internal sealed class NotificationsFeature : IServerFeature
         entry.OsVersion = Clip(request.OsVersion);
         entry.UpdatedAt = clock.Now;
         await db.SaveChangesAsync(cancellationToken);
+        await KeepNewestAsync(db, entry.AccountId, cancellationToken);
         return ApiReply.Ok("توکن اعلان ثبت شد.");
+    }
+
+    /// <summary>
+    /// An account keeps the tokens of its last few devices: each upload lets go of the ones
+    /// uploaded longest ago past <see cref="PushToken.MaxPerAccount"/>, so uploads at once cannot outgrow it.
+    /// </summary>
+    private static async Task KeepNewestAsync(ServerDb db, long accountId, CancellationToken cancellationToken)
+    {
+        var held = await db.PushTokens.AsNoTracking().Where(t => t.AccountId == accountId)
+            .Select(t => new { t.Id, t.UpdatedAt }).ToListAsync(cancellationToken);
+        if (held.Count <= PushToken.MaxPerAccount)
+            return;
+        var old = held.OrderByDescending(t => t.UpdatedAt).ThenByDescending(t => t.Id).Skip(PushToken.MaxPerAccount).Select(t => t.Id).ToList();
+        await db.PushTokens.Where(t => old.Contains(t.Id)).ExecuteDeleteAsync(cancellationToken);
     }
 
     private static string? Clip(string? text)
