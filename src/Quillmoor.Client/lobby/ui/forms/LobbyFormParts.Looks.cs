@@ -1,4 +1,3 @@
-using System.Globalization;
 using Quillmoor.Engine.Scenes;
 using Quillmoor.Engine.Text;
 using Quillmoor.Engine.UI;
