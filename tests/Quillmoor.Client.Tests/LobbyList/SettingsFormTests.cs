@@ -12,14 +12,14 @@ public sealed class SettingsFormTests
 
     /// <summary>The host in lobby 61, joined from the list, with the room's settings sheet opened.</summary>
     private static (LobbyScreens Screens, LobbySettingsPanelController_New Form) InTheLobby(string name = "کافه شب", bool isPrivate = false, int width = 540, int height = 960,
-        string scenario = "Negotiation", string scenarios = LobbyScreens.Scenarios)
+        string scenario = "Negotiation", string scenarios = LobbyScreens.Scenarios, Func<string, string>? lobby = null)
     {
         var screens = new LobbyScreens(width, height, scenarios: scenarios);
         var app = screens.App;
         screens.EnterSection();
         screens.PushList(Card(61, "کافه شب"));
         app.Click("LobbyRow");
-        screens.Reply("""{"success":true,"data":""" + Snapshot(61, name, isPrivate, scenario) + "}");
+        screens.Reply("""{"success":true,"data":""" + (lobby ?? (json => json))(Snapshot(61, name, isPrivate, scenario)) + "}");
         app.StepUntil(() => app.IsShown("btnOpenSettings"), 5, "the room");
         app.Click("btnOpenSettings");
         app.Step(2);
@@ -209,6 +209,23 @@ public sealed class SettingsFormTests
         app.Click("btnApplySettings");
         settings = screens.LastSent["data"]!["settings"]!;
         Assert.Equal(("S0", 10), (settings["scenarioName"]!.GetValue<string>(), settings["scenarioCapacity"]!.GetValue<int>()));
+    }
+
+    [Fact]
+    public void A_design_past_the_slider_s_end_is_kept_unless_the_host_moves_that_slider()
+    {
+        var (screens, form) = InTheLobby(lobby: json => json.Replace("\"backgroundSkin\":3", "\"backgroundSkin\":40", StringComparison.Ordinal)
+            .Replace("\"seatDesign\":2", "\"seatDesign\":41", StringComparison.Ordinal));
+        using var _ = screens;
+        var app = screens.App;
+        Assert.True(form.sliderBackgroundSkin!.Value < 40);
+
+        Control<Toggle>(app, "ChatSwitch").IsOn = false;
+        form.sliderSeatDesign!.Value = 2;
+        app.Click("btnApplySettings");
+
+        var settings = screens.LastSent["data"]!["settings"]!;
+        Assert.Equal((40, 2), (settings["backgroundSkin"]!.GetValue<int>(), settings["seatDesign"]!.GetValue<int>()));
     }
 
     [Fact]

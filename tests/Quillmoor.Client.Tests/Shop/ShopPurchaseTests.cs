@@ -67,7 +67,7 @@ public sealed class ShopPurchaseTests
     [InlineData(503, "Service Unavailable")]
     [InlineData(200, "{\"success\":true,\"data\":[{\"id\":")]
     [InlineData(200, """{"success":false,"code":"STORE_BUSY","message":"Try again later"}""")]
-    public void An_item_bought_when_the_item_read_after_it_fails_stays_owned_and_is_never_bought_twice(int status, string itemsReply)
+    public void An_item_bought_when_the_item_read_after_it_fails_stays_owned_and_worn_and_is_never_bought_twice(int status, string itemsReply)
     {
         var (app, store) = FakeStore.AtShop();
         using var _app = app;
@@ -83,9 +83,10 @@ public sealed class ShopPurchaseTests
         app.StepUntil(() => app.IsShown("Popup"), what: "the done popup");
         app.Click("ConfirmButton");
 
-        Assert.Equal(ShopTexts.OwnedToEquip, ShopScreenTests.Part(app, "Item_103", "StateText"));
+        Assert.Equal(ShopTexts.EquippedMark, ShopScreenTests.Part(app, "Item_103", "StateText"));
+        Assert.Equal(ShopTexts.OwnedToEquip, ShopScreenTests.Part(app, "Item_100", "StateText"));
         app.Click("Item_103");
-        Assert.Equal((ShopTexts.Owned, ShopTexts.Select), (app.Text("PreviewPrice"), Caption(app)));
+        Assert.Equal((ShopTexts.InUse, ShopTexts.Select), (app.Text("PreviewPrice"), Caption(app)));
         app.Click("PreviewPrimary");
         app.StepUntil(() => app.IsShown("Popup"), what: "the second done popup");
 

@@ -20,12 +20,13 @@ public sealed partial class ShopPanelController
     {
         var cell = MakeCell("Item_" + Plain(item.id));
         var owned = IsOwned(item);
-        var status = StatusLine(item, owned);
+        var worn = IsWorn(item);
+        var status = StatusLine(item, owned, worn);
         if (cell.GetComponent<ShopItemCell>() is { } view)
         {
             view.Show(item.itemName, null);
             if (owned)
-                view.ShowState(status, item.equipped);
+                view.ShowState(status, worn);
             else
                 view.ShowPrice(status, item.EffectivePrice >= 1 ? CurrencySprite(item.currencyCode) : null);
             PaintIcon(view.Picture, item.SpriteKey, item.itemType);
@@ -39,8 +40,8 @@ public sealed partial class ShopPanelController
     }
 
     /// <summary>What an item is to the player, under its name: its price, free to take, owned, or worn.</summary>
-    private static string StatusLine(StoreItemDto item, bool owned) =>
-        owned ? item.equipped ? ShopTexts.EquippedMark : ShopTexts.OwnedToEquip
+    private static string StatusLine(StoreItemDto item, bool owned, bool worn) =>
+        owned ? worn ? ShopTexts.EquippedMark : ShopTexts.OwnedToEquip
         : item.EffectivePrice >= 1 ? Plain(item.EffectivePrice) + " " + (item.currencyCode ?? ShopTexts.DefaultCurrency)
         : ShopTexts.FreeToTake;
 

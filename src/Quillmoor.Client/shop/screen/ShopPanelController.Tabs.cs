@@ -71,6 +71,13 @@ public sealed partial class ShopPanelController
     /// <summary>Whether the player owns the item, as every cell and the preview see it.</summary>
     private bool IsOwned(StoreItemDto item) => item.isOwned || _ownedIds.Contains(item.id);
 
+    /// <summary>Whether the player wears the item: in a look slot, the one last worn from here, else as the cache says.</summary>
+    private bool IsWorn(StoreItemDto item) => _wornHere.TryGetValue(item.itemType, out var worn) ? worn == item.id : item.equipped;
+
+    /// <summary>The kinds a player wears one at a time, in the look's slots; emoji and reactions are not among them.</summary>
+    private static bool HasOneSlot(int itemType) =>
+        itemType is ShopItemTypes.Avatar or ShopItemTypes.AvatarFrame or ShopItemTypes.AvatarBackground or ShopItemTypes.Tombstone;
+
     public void RefreshWalletLabel()
     {
         if (Store()?.Wallet is not { } wallet)

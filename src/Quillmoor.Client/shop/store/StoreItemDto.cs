@@ -29,11 +29,12 @@ public sealed class StoreItemDto
 
     public bool IsEquippedFlag => equipped;
 
-    /// <summary>The same item, owned.</summary>
-    public StoreItemDto AsOwned()
+    /// <summary>The same item, owned or worn as given.</summary>
+    public StoreItemDto With(bool owned, bool worn)
     {
-        var owned = (StoreItemDto)MemberwiseClone();
-        owned.isOwned = true;
-        return owned;
+        var copy = (StoreItemDto)MemberwiseClone();
+        copy.isOwned = owned;
+        copy.equipped = worn;
+        return copy;
     }
 }

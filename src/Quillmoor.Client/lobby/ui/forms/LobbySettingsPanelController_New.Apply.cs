@@ -121,5 +121,12 @@ public sealed partial class LobbySettingsPanelController_New
         ClosePanel();
     }
 
-    private static int? Design(Slider? slider) => slider is null ? null : LobbyFormRules.Rounded(slider);
+    /// <summary>The slider's design; one the host left where it was loaded is the lobby's own.</summary>
+    private int? Design(Slider? slider)
+    {
+        if (slider is null)
+            return null;
+        var value = LobbyFormRules.Rounded(slider);
+        return _loadedDesigns.TryGetValue(slider, out var loaded) && loaded.OnSlider == value ? loaded.Lobby : value;
+    }
 }

@@ -100,5 +100,16 @@ public sealed partial class LobbySettingsPanelController_New
             toggle.IsOn = on;
     }
 
-    private static void SetDesign(Slider? slider, int design) => slider?.SetValueWithoutNotify(design < 2 ? 1 : design);
+    /// <summary>
+    /// Shows the lobby's design on its slider, and remembers it: a design the slider cannot reach is
+    /// shown at its end, and goes back unchanged unless the host moves that slider.
+    /// </summary>
+    private void SetDesign(Slider? slider, int design)
+    {
+        if (slider is null)
+            return;
+        var shown = design < 2 ? 1 : design;
+        slider.SetValueWithoutNotify(shown);
+        _loadedDesigns[slider] = (shown, LobbyFormRules.Rounded(slider));
+    }
 }

@@ -64,6 +64,9 @@ public sealed partial class LobbySettingsPanelController_New : Component, ILobby
     private LobbySkinPreviews? _previews;
     private bool _approvalTouched;
 
+    /// <summary>Each skin slider's lobby design as loaded, and where the slider showed it.</summary>
+    private readonly Dictionary<Slider, (int Lobby, int OnSlider)> _loadedDesigns = [];
+
     public IReadOnlyList<LobbyScenarioInfo> Scenarios => _scenarios;
 
     public int SelectedScenarioIndex => _selectedScenarioIndex;
