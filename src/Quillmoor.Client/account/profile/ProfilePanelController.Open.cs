@@ -79,7 +79,10 @@ public sealed partial class ProfilePanelController
     {
         _profile = profile;
         UiText.Set(txtDisplayName, profile.displayName ?? "");
-        UiText.Set(txtUsername, isSelf ? "@" + profile.username : "");
+        // Another player's profile has no user name: its line goes rather than stand empty.
+        var username = isSelf && !string.IsNullOrEmpty(profile.username) ? "@" + profile.username : "";
+        UiText.Set(txtUsername, username);
+        txtUsername?.GameObject.SetActive(username.Length > 0);
         UiText.Set(txtPlayerId, "ID: " + profile.playerId.ToString(CultureInfo.InvariantCulture));
         UiText.Set(txtLevel, "Lv." + profile.level.ToString(CultureInfo.InvariantCulture));
         ShowBadge(profile);
@@ -116,6 +119,7 @@ public sealed partial class ProfilePanelController
         UiText.Set(txtDisplayName, message);
         foreach (var label in new[] { txtUsername, txtBadge, txtLevel })
             UiText.Set(label, "");
+        txtUsername?.GameObject.SetActive(false);
         SetTabsVisible(_ => false);
     }
 
