@@ -68,7 +68,10 @@ public sealed partial class ProfilePanelController
     {
         _profile = profile;
         UiText.Set(txtDisplayName, profile.displayName ?? "");
-        UiText.Set(txtUsername, isSelf ? "@" + profile.username : "");
+        // Another player's profile has no user name: its line goes rather than stand empty.
+        var username = isSelf && !string.IsNullOrEmpty(profile.username) ? "@" + profile.username : "";
+        UiText.Set(txtUsername, username);
+        txtUsername?.GameObject.SetActive(username.Length > 0);
         UiText.Set(txtPlayerId, "ID: " + profile.playerId.ToString(CultureInfo.InvariantCulture));
         UiText.Set(txtLevel, "Lv." + profile.level.ToString(CultureInfo.InvariantCulture));
         imgLevelFrame?.GameObject.SetActive(true);
@@ -107,6 +110,7 @@ public sealed partial class ProfilePanelController
         foreach (var label in new[] { txtUsername, txtBadge, txtLevel })
             UiText.Set(label, "");
         imgLevelFrame?.GameObject.SetActive(false);
+        txtUsername?.GameObject.SetActive(false);
         SetTabsVisible(_ => false);
     }
 

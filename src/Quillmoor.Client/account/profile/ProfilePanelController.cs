@@ -111,6 +111,7 @@ public sealed partial class ProfilePanelController : Component
         Quillmoor.Core.UI.UiText.Set(txtDisplayName, "در حال دریافت...");
         foreach (var label in new[] { txtUsername, txtPlayerId, txtBadge, txtLevel })
             Quillmoor.Core.UI.UiText.Set(label, "");
+        txtUsername?.GameObject.SetActive(false);
     }
 
     private void WireClose()
