@@ -60,7 +60,7 @@ public sealed class RestartTests
     }
 
     [Fact]
-    public async Task An_admin_name_registered_from_another_address_gets_no_rights_until_the_owner_names_it_existing()
+    public async Task An_admin_name_registered_from_another_address_never_gets_the_rights_and_the_owner_names_an_existing_account()
     {
         // With loopback counted as any other address, this machine's requests stand for a player on the network.
         await using var server = await RunningServer.StartAsync(admins: ["Boss"], limits: new ServerLimits { CountLoopback = true });
@@ -70,9 +70,10 @@ public sealed class RestartTests
         Assert.Equal(("", ""), await RolesAsync(server, squatter, owner.Token));
         Assert.Contains(server.ConsoleLines, line => line.StartsWith("[Server] bOSS (09120000014) registered from another address", StringComparison.Ordinal));
 
-        await server.RestartAsync(admins: ["owner"]);
+        await server.RestartAsync(admins: ["owner", "Boss"]);
 
         Assert.Contains("[Server] owner (09120000015) has staff rights.", server.ConsoleLines);
+        Assert.Contains(server.ConsoleLines, line => line.StartsWith("[Server] bOSS (09120000014) was registered from another address", StringComparison.Ordinal));
         Assert.Equal(("Owner", "مالک"), await RolesAsync(server, owner, squatter.Token));
         Assert.Equal(("", ""), await RolesAsync(server, squatter, owner.Token));
     }

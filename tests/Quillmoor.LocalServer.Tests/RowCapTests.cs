@@ -38,6 +38,19 @@ public sealed class RowCapTests
     }
 
     [Fact]
+    public async Task One_token_uploaded_many_times_at_once_is_kept_once_without_a_server_error()
+    {
+        await using var server = await RunningServer.StartAsync();
+        var alice = await server.RegisterAsync("alice", "09120000043");
+
+        var uploads = await Task.WhenAll(Enumerable.Range(0, 20).Select(_ => UploadAsync(server, alice.Token, "same-device")));
+
+        Assert.All(uploads, upload => Assert.True(upload.Success, upload.ToString()));
+        await using var scope = server.Handle.Services.CreateAsyncScope();
+        Assert.Equal(1, await scope.ServiceProvider.GetRequiredService<ServerDb>().PushTokens.CountAsync(TestContext.Current.CancellationToken));
+    }
+
+    [Fact]
     public async Task A_player_holds_a_few_live_invites_and_a_new_one_ends_the_oldest()
     {
         await using var server = await RunningServer.StartAsync();

@@ -7,8 +7,8 @@ namespace Quillmoor.LocalServer.Accounts;
 /// <summary>
 /// Gives the staff role to the user names passed with <c>--admin</c>: at start to the accounts
 /// that exist, and to the others when they register from this machine itself. A player elsewhere
-/// on the network who registers such a name gets nothing, so a name cannot be squatted for its
-/// rights. The role stays with the account.
+/// on the network who registers such a name gets nothing, then or at any later start, so a name
+/// cannot be squatted for its rights. The role stays with the account.
 /// </summary>
 public sealed class StaffGrants(LocalServerOptions options, ServerConsole console)
 {
@@ -28,7 +28,12 @@ public sealed class StaffGrants(LocalServerOptions options, ServerConsole consol
             var account = await db.Accounts.FirstOrDefaultAsync(a => a.UsernameKey == key, cancellationToken);
             if (account is null)
             {
-                console.Write($"[Server] No account named {name} yet; it gets staff rights when it registers on this machine, or at the next start.");
+                console.Write($"[Server] No account named {name} yet; it gets staff rights if it registers on this machine.");
+                continue;
+            }
+            if (await db.StaffRefusals.AnyAsync(r => r.AccountId == account.Id, cancellationToken))
+            {
+                console.Write($"[Server] {account.Username} ({account.PhoneNumber}) was registered from another address while the name was given to --admin; it gets no staff rights.");
                 continue;
             }
             Grant(account);
@@ -39,15 +44,19 @@ public sealed class StaffGrants(LocalServerOptions options, ServerConsole consol
     }
 
     /// <summary>
-    /// Called for a new account before it is saved, with whether it registers from this machine
-    /// itself; gives the console line to write once it is saved, or null for a name not given.
+    /// Called for a new account before it is added, with whether it registers from this machine
+    /// itself; adds what goes with it and gives the console line to write once it is saved, or null
+    /// for a name not given.
     /// </summary>
-    public string? GrantOnRegistration(Account account, bool fromThisMachine)
+    public string? GrantOnRegistration(ServerDb db, Account account, bool fromThisMachine)
     {
         if (!_namesByKey.ContainsKey(account.UsernameKey))
             return null;
         if (!fromThisMachine)
-            return $"[Server] {account.Username} ({account.PhoneNumber}) registered from another address under a name given to --admin; it has no staff rights, and gets them at a later start only if the name is given again: give it only if the phone is yours.";
+        {
+            db.StaffRefusals.Add(new StaffRefusal { Account = account });
+            return $"[Server] {account.Username} ({account.PhoneNumber}) registered from another address under a name given to --admin; it gets no staff rights, now or at a later start.";
+        }
         Grant(account);
         return $"[Server] {account.Username} ({account.PhoneNumber}) registered on this machine and has staff rights.";
     }

@@ -99,14 +99,15 @@ internal static class RegistrationEndpoints
             CreatedAt = clock.Now,
         };
         passwords.Set(account, request.Password!);
-        var grant = staff.GrantOnRegistration(account, ClientAddress.IsThisMachine(context, options.Limits));
         // The code is claimed with the new account, so requests that share it make one account, and a
         // save that fails leaves the code for another try.
+        string? grant;
         await using (var transaction = await db.Database.BeginTransactionAsync(cancellationToken))
         {
             if (!await codes.TryClaimAsync(code, cancellationToken))
                 return ApiReply.Fail(OneTimeCodeErrors.NotVerified);
             db.Accounts.Add(account);
+            grant = staff.GrantOnRegistration(db, account, ClientAddress.IsThisMachine(context, options.Limits));
             try
             {
                 await db.SaveChangesAsync(cancellationToken);

@@ -32,14 +32,15 @@ public sealed class AuthThrottles(LocalServerOptions options)
     /// <summary>
     /// Takes one sign-in try from the user name's allowance and one from the address's (none when
     /// it is not counted), or neither when either is spent. Taken before the password is checked,
-    /// so that tries sent together are each counted; a right password gives its share back.
+    /// so that tries sent together are each counted; a right password gives back its own share
+    /// and only that, so the wrong ones sent with it stay counted.
     /// </summary>
     public bool TryTakeSignIn(string nameKey, string? address, DateTimeOffset now)
         => TryTakeBoth(FailedSignInsPerAccount, nameKey, FailedSignInsPerAddress, address, now);
 
     public void ReturnSignIn(string nameKey, string? address)
     {
-        FailedSignInsPerAccount.Forget(nameKey);
+        FailedSignInsPerAccount.Release(nameKey);
         if (address is not null)
             FailedSignInsPerAddress.Release(address);
     }

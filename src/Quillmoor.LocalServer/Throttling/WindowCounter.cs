@@ -58,12 +58,6 @@ public sealed class WindowCounter(int limit, TimeSpan window, int maxKeys = Wind
         }
     }
 
-    public void Forget(string key)
-    {
-        lock (_gate)
-            _counts.Remove(key);
-    }
-
     /// <summary>Lets go of the windows that have closed.</summary>
     public void Sweep(DateTimeOffset now)
     {
