@@ -1,6 +1,5 @@
 using Game.Client.Lobby;
 using Game.Client.Shop;
-using Quillmoor.Client.Tests.Account;
 using Quillmoor.Client.Tests.Boot;
 using Quillmoor.Core.Services;
 using Quillmoor.Engine.Net;

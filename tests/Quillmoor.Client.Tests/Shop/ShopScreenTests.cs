@@ -1,5 +1,4 @@
 using Game.Client.Shop;
-using Quillmoor.Client.Tests.Account;
 using Quillmoor.Client.Tests.Boot;
 using Quillmoor.Core.Services;
 using Quillmoor.Engine.Net;
