@@ -100,10 +100,7 @@ public sealed class SessionLifeTests
         var succeeded = new List<long>();
         LobbyLocalEvents.Subscribe<LobbyEvents.ReconnectSucceeded>(e => succeeded.Add(e.LobbyId));
         rig.Join(CafeJson.HostAndMe(mySeat: 2));
-        rig.Server.Drop();
-        rig.App.StepUntil(() => rig.Server.IsConnecting, what: "a new connection");
-        rig.Server.AcceptConnection();
-        rig.App.StepUntil(() => rig.Actions().Contains("ReconnectLobby"), what: "the rejoin");
+        DropAndRejoin(rig);
         var rejoin = LastRequest(rig.Server);
 
         rig.Click("btnLeaveRoom");
@@ -132,10 +129,7 @@ public sealed class SessionLifeTests
         var failed = new List<LobbyEvents.ReconnectFailed>();
         LobbyLocalEvents.Subscribe<LobbyEvents.ReconnectFailed>(failed.Add);
         rig.Join(CafeJson.HostAndMe(mySeat: 2));
-        rig.Server.Drop();
-        rig.App.StepUntil(() => rig.Server.IsConnecting, what: "a new connection");
-        rig.Server.AcceptConnection();
-        rig.App.StepUntil(() => rig.Actions().Contains("ReconnectLobby"), what: "the rejoin");
+        DropAndRejoin(rig);
 
         rig.Wait(40);
         Assert.Equal(4, rig.Actions().Count(a => a == "ReconnectLobby"));
@@ -162,10 +156,7 @@ public sealed class SessionLifeTests
     {
         using var rig = new CafeRig(openedFromList: true);
         rig.Join(CafeJson.HostAndMe(mySeat: 2));
-        rig.Server.Drop();
-        rig.App.StepUntil(() => rig.Server.IsConnecting, what: "a new connection");
-        rig.Server.AcceptConnection();
-        rig.App.StepUntil(() => rig.Actions().Contains("ReconnectLobby"), what: "the rejoin");
+        DropAndRejoin(rig);
         var rejoin = LastRequest(rig.Server);
 
         if (pushedKind is not null)
@@ -176,6 +167,15 @@ public sealed class SessionLifeTests
         Assert.False(rig.Room.IsAlive() && rig.RoomShown);
         Assert.Equal(notice, RoomNotices.Ensure(rig.App.Engine).Showing?.Text);
         Assert.Equal((0L, 0L), (rig.State.CurrentLobbyId, rig.State.LastLobbyId));
+    }
+
+    /// <summary>The line drops, the socket opens again, and the session asks to rejoin.</summary>
+    private static void DropAndRejoin(CafeRig rig)
+    {
+        rig.Server.Drop();
+        rig.App.StepUntil(() => rig.Server.IsConnecting, what: "a new connection");
+        rig.Server.AcceptConnection();
+        rig.App.StepUntil(() => rig.Actions().Contains("ReconnectLobby"), what: "the rejoin");
     }
 
     /// <summary>The app at the main menu, signed in as the saved player 42, its lobby socket asked for.</summary>
