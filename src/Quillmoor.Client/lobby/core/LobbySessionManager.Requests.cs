@@ -85,9 +85,12 @@ public sealed partial class LobbySessionManager
         try
         {
             var seat = (short)seatNumber;
+            var life = Now;
             var reply = LocalMember() is { SeatNumber: > 0 }
                 ? await _lobbyService!.ChangeCafeSeat(State.CurrentLobbyId, seat)
                 : await _lobbyService!.TakeCafeSeat(State.CurrentLobbyId, seat);
+            if (!IsCurrent(life))
+                return;
             ApplyResultSnapshot(reply);
             LobbyRefusal.Tell(reply);
         }
