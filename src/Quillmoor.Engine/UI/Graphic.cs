@@ -22,7 +22,17 @@ public abstract class Graphic : Component
     }
 
     /// <summary>Whether taps on this graphic reach its object.</summary>
-    public bool RaycastTarget { get; set; } = true;
+    public bool RaycastTarget
+    {
+        get;
+        set
+        {
+            if (field == value)
+                return;
+            field = value;
+            GameObject?.Repaint();
+        }
+    } = true;
 
     internal abstract void Draw(DrawContext context);
 

@@ -5,9 +5,29 @@ namespace Quillmoor.Engine.UI;
 /// <summary>Clips the object's children to its rectangle, optionally rounded or round.</summary>
 public sealed class RectMask : Component
 {
-    public float CornerRadius { get; set; }
+    public float CornerRadius
+    {
+        get;
+        set
+        {
+            if (field == value)
+                return;
+            field = value;
+            GameObject?.Repaint();
+        }
+    }
 
-    public bool Circle { get; set; }
+    public bool Circle
+    {
+        get;
+        set
+        {
+            if (field == value)
+                return;
+            field = value;
+            GameObject?.Repaint();
+        }
+    }
 
     internal SkiaSharp.SKRoundRect Shape()
     {
