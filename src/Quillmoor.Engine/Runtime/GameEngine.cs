@@ -119,7 +119,8 @@ public sealed class GameEngine : IDisposable
     public Routine StartRoutine(IEnumerator body) => Routines.Start(null, body);
 
     /// <summary>
-    /// Steps one frame: scene loads, input, starts, timers and continuations, updates, routines, destroys.
+    /// Steps one frame: scene loads, input, starts, timers and continuations, updates, routines, destroys,
+    /// and the hover moved to what the frame brought under a still pointer.
     /// Whatever throws in one phase is logged as an error with its trace, and the phases after it still run.
     /// </summary>
     public void Step()
@@ -156,6 +157,7 @@ public sealed class GameEngine : IDisposable
         ("Audio", () => Audio.Update(Time.UnscaledDeltaTime)),
         ("Frame hook", null),
         ("Destroys", Lifecycle.FlushDestroys),
+        ("Hover", Ui.FollowPointer),
     ];
 
     private void Guard(string phase, Action run)

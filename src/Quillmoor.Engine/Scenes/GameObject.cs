@@ -70,6 +70,7 @@ public sealed partial class GameObject
     internal void Repaint()
     {
         Engine.MarkRedraw();
+        Engine.Ui.HoverMayHaveMoved();
         DropCachedDrawings();
     }
 
@@ -87,6 +88,7 @@ public sealed partial class GameObject
     private void Restructured()
     {
         Engine.MarkLayoutDirty();
+        Engine.Ui.HoverMayHaveMoved();
         DropCachedDrawings();
     }
 

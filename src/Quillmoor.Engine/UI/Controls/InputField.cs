@@ -50,6 +50,7 @@ public sealed partial class InputField : Selectable, IKeyboardHandler, IFocusabl
 
     public bool CanFocus => IsInteractable();
 
+    protected override bool ShowsFocusFromTap => true;
 
     public event Action<string>? ValueChanged;
 
