@@ -5,29 +5,9 @@ namespace Quillmoor.Engine.UI;
 /// <summary>Clips the object's children to its rectangle, optionally rounded or round.</summary>
 public sealed class RectMask : Component
 {
-    public float CornerRadius
-    {
-        get;
-        set
-        {
-            if (field == value)
-                return;
-            field = value;
-            GameObject?.Repaint();
-        }
-    }
+    public float CornerRadius { get; set => Redraw(ref field, value); }
 
-    public bool Circle
-    {
-        get;
-        set
-        {
-            if (field == value)
-                return;
-            field = value;
-            GameObject?.Repaint();
-        }
-    }
+    public bool Circle { get; set => Redraw(ref field, value); }
 
     internal SkiaSharp.SKRoundRect Shape()
     {
