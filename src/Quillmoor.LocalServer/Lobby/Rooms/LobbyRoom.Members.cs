@@ -8,8 +8,10 @@ namespace Quillmoor.LocalServer.Lobby.Rooms;
 /// <summary>Members coming, going, dropping and returning; the host role passing on.</summary>
 internal sealed partial class LobbyRoom
 {
+    /// <summary>Takes a player in; their socket stops watching its section's list, which nobody reads inside a lobby.</summary>
     public LobbyMember Admit(PlayerCard player, CafeConnection connection)
     {
+        _hub.Sections.Unwatch(connection);
         var member = new LobbyMember(player, connection, ++_joinCounter);
         RestoreRestrictions(member);
         _members.Add(member);
