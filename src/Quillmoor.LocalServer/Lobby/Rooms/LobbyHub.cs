@@ -66,12 +66,13 @@ internal sealed class LobbyHub(ServerClock clock, IVoiceRoomControl voice, Serve
     }
 
     /// <summary>
-    /// The account's password changed: its socket is told why and closed, and its device taken out
-    /// of the voice room. A member is away at once and keeps their place for the grace, to come
-    /// back signed in anew.
+    /// The account's password changed: its socket is told why and closed, and all its voice ends
+    /// (every room, test rooms too, and every voice token issued so far). A member is away at once
+    /// and keeps their place for the grace, to come back signed in anew.
     /// </summary>
     public void EndSessionsOf(long accountId)
     {
+        voice.EndAccount(accountId);
         var connection = ConnectionOf(accountId);
         if (connection is not null)
         {
