@@ -98,6 +98,10 @@ public sealed class SectionTests
 
         var lobbyId = await maker.CreateLobbyAsync();
         (await joiner.JoinAsync(lobbyId)).EnsureSuccess();
+        // Whatever a sweep sent before they went in has come before these replies, and is forgotten.
+        await Task.WhenAll(joiner.SendAsync(CafeActions.Ping), maker.SendAsync(CafeActions.Ping));
+        joiner.ForgetPushes();
+        maker.ForgetPushes();
         await another.CreateLobbyAsync();
         // The watcher outside sees both lobbies, so the sweeps that would have told the others have run.
         await watcher.NextPushAsync(CafeEvents.Snapshot.SectionLobbyList, p => Cards(p).Count == 2);

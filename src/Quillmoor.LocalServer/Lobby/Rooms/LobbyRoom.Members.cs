@@ -102,6 +102,7 @@ internal sealed partial class LobbyRoom
         _members.Clear();
         _swaps.Clear();
         IsClosed = true;
+        StopOwedState();
         _hub.Forget(this);
     }
 
@@ -119,6 +120,12 @@ internal sealed partial class LobbyRoom
     /// <summary>The member who has been here longest, preferring one who is connected.</summary>
     private LobbyMember NextHost()
         => _members.OrderBy(m => m.IsConnected ? 0 : 1).ThenBy(m => m.JoinOrder).First();
+
+    private void StopOwedState()
+    {
+        _owedState?.Dispose();
+        _stateOwed = false;
+    }
 
     private void LeaveVoice(LobbyMember member)
     {
