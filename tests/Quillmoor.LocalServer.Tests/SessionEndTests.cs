@@ -5,6 +5,7 @@ using Quillmoor.LocalServer.Lobby.Rooms;
 using Quillmoor.LocalServer.Lobby.Socket;
 using Quillmoor.TestSupport.Lobby;
 using Quillmoor.TestSupport.Server;
+using Quillmoor.Voice.Tests.Support;
 
 namespace Quillmoor.LocalServer.Tests;
 
@@ -92,6 +93,39 @@ public sealed class SessionEndTests
         Assert.Equal((HttpStatusCode.Forbidden, "GLOBAL_BANNED"), (probe.Status, probe.Code));
         Assert.Equal([HttpStatusCode.Forbidden, HttpStatusCode.Forbidden], [wallet.Status, buy.Status]);
         Assert.Equal(HttpStatusCode.OK, afterBan.Status);
+    }
+
+    public enum Ending
+    {
+        PasswordReset,
+        GlobalBan,
+    }
+
+    [Theory]
+    [InlineData(Ending.PasswordReset)]
+    [InlineData(Ending.GlobalBan)]
+    public async Task Ending_the_sessions_ends_the_voice_test_socket_and_every_voice_token_issued_before(Ending ending)
+    {
+        await using var server = await RunningServer.StartAsync(admins: ["staffer"]);
+        await using var room = await ScriptedRoom.FillAsync(server, 2);
+        await using var staff = await ScriptedPlayer.SignUpAsync(server, "staffer");
+        (await staff.JoinAsync(room.LobbyId)).EnsureSuccess();
+        var victim = room[1];
+        var url = new UriBuilder(server.BaseAddress) { Scheme = "ws", Path = "/voice/v1/rtc", Query = "room=voice-test-7" }.Uri.ToString();
+        var token = (await server.GetAsync("/api/livekit/token?lobbyId=7", victim.Account.Token)).Data.GetString()!;
+        var spare = (await server.GetAsync("/api/livekit/token?lobbyId=7", victim.Account.Token)).Data.GetString()!;
+        await using var testing = await RawRelayClient.JoinAsync(url, token);
+
+        if (ending == Ending.PasswordReset)
+            await ResetPasswordAsync(server, victim.Account.Phone);
+        else
+            (await staff.SendAsync(CafeActions.BanPlayer, new { lobbyId = room.LobbyId, targetPlayerId = victim.PlayerId, scope = "global", durationHours = 24 })).EnsureSuccess();
+        await Task.WhenAny(testing.Closed, Task.Delay(TimeSpan.FromSeconds(5), TestContext.Current.CancellationToken));
+        var (again, answer) = await RawRelayClient.TryJoinAsync(url, spare);
+        await using var _ = again;
+
+        Assert.True(testing.Closed.IsCompleted, "the voice test socket stayed open");
+        Assert.Equal(("error", "token_revoked"), (answer.GetProperty("type").GetString(), answer.TryGetProperty("code", out var code) ? code.GetString() : null));
     }
 
     private static System.Net.WebSockets.WebSocketCloseStatus? WebSocketCloseStatusOf(ScriptedPlayer player) => player.CloseStatus;

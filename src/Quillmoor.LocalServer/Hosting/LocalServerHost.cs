@@ -22,6 +22,12 @@ public static class LocalServerHost
     /// <summary>The app's bodies are small JSON records; anything larger is refused unread.</summary>
     private const long MaxRequestBodyBytes = 64 * 1024;
 
+    /// <summary>How long a connection may sit idle between requests, or before its first: an idle one holds a file.</summary>
+    private static readonly TimeSpan IdleConnectionLimit = TimeSpan.FromSeconds(20);
+
+    /// <summary>How long a request's headers may take to arrive in full.</summary>
+    private static readonly TimeSpan HeadersLimit = TimeSpan.FromSeconds(10);
+
     public static async Task<LocalServerHandle> StartAsync(LocalServerOptions options, CancellationToken cancellationToken = default)
     {
         var folder = DataFolder.Open(options.DataDirectory);
@@ -53,7 +59,14 @@ public static class LocalServerHost
             ContentRootPath = AppContext.BaseDirectory,
         });
         builder.WebHost.UseUrls([.. options.Urls]);
-        builder.WebHost.ConfigureKestrel(kestrel => kestrel.Limits.MaxRequestBodySize = MaxRequestBodyBytes);
+        var connections = new ConnectionGate(options.Limits, ConnectionGate.ProcessFileLimit());
+        builder.WebHost.ConfigureKestrel(kestrel =>
+        {
+            kestrel.Limits.MaxRequestBodySize = MaxRequestBodyBytes;
+            kestrel.Limits.KeepAliveTimeout = IdleConnectionLimit;
+            kestrel.Limits.RequestHeadersTimeout = HeadersLimit;
+            kestrel.ConfigureEndpointDefaults(listen => listen.Use(connections.Wrap));
+        });
         builder.Logging.ClearProviders();
         options.Logging?.Invoke(builder.Logging);
 

@@ -2,7 +2,7 @@ using System.CommandLine;
 
 namespace Quillmoor.LocalServer.Hosting;
 
-/// <summary>The stand-alone program's options: <c>--urls</c>, <c>--data</c> and <c>--admin</c>.</summary>
+/// <summary>The stand-alone program's options: <c>--urls</c>, <c>--data</c>, <c>--admin</c> and <c>--count-loopback</c>.</summary>
 internal sealed class ServerCommandLine
 {
     private readonly Option<string> _urls = new("--urls")
@@ -21,11 +21,16 @@ internal sealed class ServerCommandLine
         HelpName = "USERNAME",
     };
 
+    private readonly Option<bool> _countLoopback = new("--count-loopback")
+    {
+        Description = "Count this machine's own connections and requests against the per-address limits, as another machine's are.",
+    };
+
     public ServerCommandLine()
     {
         Command = new RootCommand("Quillmoor local server, the stand-in backend for trying and testing the app.")
         {
-            _urls, _data, _admin,
+            _urls, _data, _admin, _countLoopback,
         };
     }
 
@@ -40,6 +45,7 @@ internal sealed class ServerCommandLine
             Urls = urls is { Length: > 0 } ? urls : defaults.Urls,
             DataDirectory = result.GetValue(_data) ?? defaults.DataDirectory,
             AdminUsernames = result.GetValue(_admin) ?? [],
+            Limits = defaults.Limits with { CountLoopback = result.GetValue(_countLoopback) },
         };
     }
 }

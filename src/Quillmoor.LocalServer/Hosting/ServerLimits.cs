@@ -53,4 +53,22 @@ public sealed record ServerLimits
     /// another address.
     /// </summary>
     public bool CountLoopback { get; init; }
+
+    /// <summary>
+    /// Lobby commands of one kind (seats, joining and leaving, game seats, moderation, settings,
+    /// speaking, ping, section lists) that one socket may send a second; more are refused with "RATE".
+    /// </summary>
+    public int CommandsOfAKindPerSecond { get; init; } = 10;
+
+    /// <summary>The least time between two snapshots a lobby sends its members; changes that come sooner go out together.</summary>
+    public TimeSpan LobbyStateGap { get; init; } = TimeSpan.FromMilliseconds(250);
+
+    /// <summary>Open TCP connections from other machines in all; less where the process may open fewer files.</summary>
+    public int MaxConnections { get; init; } = 2048;
+
+    /// <summary>Open TCP connections from one other machine (an IPv6 host by its /64): a phone holds a handful.</summary>
+    public int MaxConnectionsPerAddress { get; init; } = 64;
+
+    /// <summary>Lobby sockets open at once for one account, those still closing included.</summary>
+    public int LobbySocketsPerAccount { get; init; } = 4;
 }

@@ -39,6 +39,7 @@ internal sealed partial class RelayClient
             {
                 VoiceTokenStatus.Expired => "token_expired",
                 VoiceTokenStatus.BadSignature => "token_signature",
+                VoiceTokenStatus.Revoked => "token_revoked",
                 _ => "token_malformed",
             };
             await RefuseAsync(RelayCloseCodes.TokenRejected, code, "The voice token was refused.");

@@ -13,6 +13,9 @@ internal sealed partial class RelayClient
     private readonly VoiceRelay _relay;
     private readonly WebSocket _socket;
     private readonly CancellationTokenSource _lifetime;
+    private readonly RelayAllowance _audioFrames;
+    private readonly RelayAllowance _audioBytes;
+    private readonly RelayAllowance _controls;
     private long _sendStartedAt;
     private volatile bool _closing;
 
@@ -22,7 +25,16 @@ internal sealed partial class RelayClient
         _socket = socket;
         _lifetime = CancellationTokenSource.CreateLinkedTokenSource(aborted);
         Queue = new RelaySendQueue(relay.Options.MaxQueuedAudioFrames, relay.Options.MaxQueuedControlMessages);
+        _audioFrames = new RelayAllowance(relay.Options.AudioFrames, relay.Options.Time);
+        _audioBytes = new RelayAllowance(relay.Options.AudioBytes, relay.Options.Time);
+        _controls = new RelayAllowance(relay.Options.ControlMessages, relay.Options.Time);
     }
+
+    /// <summary>Audio frames dropped unforwarded because the client sent more than real time allows.</summary>
+    public long DroppedAudio { get; private set; }
+
+    /// <summary>Control messages ignored because the client sent them faster than allowed.</summary>
+    public long IgnoredControls { get; private set; }
 
     public RelaySendQueue Queue { get; }
 
@@ -84,10 +96,14 @@ internal sealed partial class RelayClient
         if (claims is null)
             return;
         Identity = claims.Identity;
-        if (!_relay.Join(this, claims))
+        switch (_relay.Join(this, claims))
         {
-            await RefuseAsync(RelayCloseCodes.GoingAway, "server_shutdown", "The voice server is going away.");
-            return;
+            case RelayJoin.Stopping:
+                await RefuseAsync(RelayCloseCodes.GoingAway, "server_shutdown", "The voice server is going away.");
+                return;
+            case RelayJoin.TooMany:
+                await RefuseAsync(RelayCloseCodes.NotAdmitted, "too_many", "Too many connections or joins for this identity.");
+                return;
         }
         var sending = SendLoopAsync();
         try
@@ -147,14 +163,20 @@ internal sealed partial class RelayClient
                 continue;
             if (type == WebSocketMessageType.Binary)
             {
-                if (RelayAudioFrame.IsValid(buffer.AsSpan(0, count)))
+                if (!RelayAudioFrame.IsValid(buffer.AsSpan(0, count)))
+                    Close(RelayCloseCodes.ProtocolError, "bad_frame", "Not an audio frame.");
+                else if (_audioBytes.TrySpend(count) && _audioFrames.TrySpend())
                     room.Forward(this, buffer.AsSpan(0, count));
                 else
-                    Close(RelayCloseCodes.ProtocolError, "bad_frame", "Not an audio frame.");
+                    DroppedAudio++;
+            }
+            else if (_controls.TrySpend())
+            {
+                HandleControl(room, buffer.AsMemory(0, count));
             }
             else
             {
-                HandleControl(room, buffer.AsMemory(0, count));
+                IgnoredControls++;
             }
         }
     }

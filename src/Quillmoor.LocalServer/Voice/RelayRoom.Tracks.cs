@@ -54,6 +54,18 @@ internal sealed partial class RelayRoom
         }
     }
 
+    /// <summary>Mutes every track of the identity, as its own mute would; its later unmute opens them again.</summary>
+    public void CloseMic(string identity)
+    {
+        lock (_gate)
+        {
+            if (!_clients.TryGetValue(identity, out var client))
+                return;
+            foreach (var track in client.Tracks.Values)
+                SetMuted(client, track, muted: true);
+        }
+    }
+
     private void SetMuted(RelayClient client, RelayTrack track, bool muted)
     {
         if (track.Muted == muted)

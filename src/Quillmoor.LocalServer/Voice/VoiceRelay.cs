@@ -11,6 +11,7 @@ public sealed class VoiceRelay : IAsyncDisposable
     private readonly object _roomsGate = new();
     private readonly Dictionary<string, RelayRoom> _rooms = new(StringComparer.Ordinal);
     private readonly HashSet<(string Room, string Identity)> _locks = [];
+    private readonly Dictionary<string, RelayIdentity> _identities = new(StringComparer.Ordinal);
     private readonly CancellationTokenSource _stopping = new();
     private readonly long _startedAt;
     private readonly Task _ticker;
@@ -44,6 +45,29 @@ public sealed class VoiceRelay : IAsyncDisposable
             _rooms.TryGetValue(room, out found);
         }
         found?.SetLocked(identity, locked);
+    }
+
+    /// <summary>
+    /// The host or the server closed the participant's microphone: its tracks are muted as if it had
+    /// muted them itself, and stay so until it unmutes them, which is its own choice to speak again.
+    /// </summary>
+    public void CloseMic(string room, string identity)
+    {
+        RelayRoom? found;
+        lock (_roomsGate)
+            _rooms.TryGetValue(room, out found);
+        found?.CloseMic(identity);
+    }
+
+    /// <summary>
+    /// Ends everything the identity holds: every room it is in, test rooms included, and every token
+    /// issued to it so far, so that none of them joins again.
+    /// </summary>
+    public void EndIdentity(string identity)
+    {
+        Options.Tokens.Revoke(identity);
+        foreach (var room in Rooms())
+            room.Remove(identity, RelayCloseCodes.Removed, "removed", "The account's sessions were ended.");
     }
 
     /// <summary>Removes a participant; the client is told it was removed and does not come back by itself.</summary>
@@ -113,19 +137,23 @@ public sealed class VoiceRelay : IAsyncDisposable
         await client.RunAsync(context.Request.Query["room"].FirstOrDefault());
     }
 
-    internal bool Join(RelayClient client, VoiceTokenClaims claims)
+    internal RelayJoin Join(RelayClient client, VoiceTokenClaims claims)
     {
         lock (_roomsGate)
         {
             if (IsStopping)
-                return false;
+                return RelayJoin.Stopping;
+            var holder = IdentityOf(claims.Identity);
+            if (holder.Connections >= Options.MaxConnectionsPerIdentity || !holder.Joins.TrySpend())
+                return RelayJoin.TooMany;
             if (!_rooms.TryGetValue(claims.Room, out var room))
             {
                 var locked = _locks.Where(l => l.Room == claims.Room).Select(l => l.Identity);
                 _rooms[claims.Room] = room = new RelayRoom(claims.Room, this, locked);
             }
             room.Add(client);
-            return true;
+            holder.Connections++;
+            return RelayJoin.Joined;
         }
     }
 
@@ -133,9 +161,26 @@ public sealed class VoiceRelay : IAsyncDisposable
     {
         lock (_roomsGate)
         {
-            if (client.Room is { } room && room.Detach(client) && _rooms.GetValueOrDefault(room.Name) == room)
+            if (client.Room is not { } room)
+                return;
+            if (room.Detach(client) && _rooms.GetValueOrDefault(room.Name) == room)
                 _rooms.Remove(room.Name);
+            if (_identities.TryGetValue(client.Identity, out var holder))
+                holder.Connections--;
         }
+    }
+
+    /// <summary>The identity's holdings, made on first use; idle ones are forgotten when many gather. Under the rooms' lock.</summary>
+    private RelayIdentity IdentityOf(string identity)
+    {
+        if (_identities.TryGetValue(identity, out var holder))
+            return holder;
+        if (_identities.Count >= 1024)
+        {
+            foreach (var idle in _identities.Where(i => i.Value.IsIdle).Select(i => i.Key).ToList())
+                _identities.Remove(idle);
+        }
+        return _identities[identity] = new RelayIdentity(new RelayAllowance(Options.Joins, Options.Time));
     }
 
     private List<RelayRoom> Rooms()

@@ -21,7 +21,7 @@ internal static class VoiceTestTokenEndpoint
         if (!long.TryParse(context.Request.Query["lobbyId"], NumberStyles.None, CultureInfo.InvariantCulture, out var number) || number < 1)
             return ApiReply.Fail(BadNumber);
         var account = context.RequiredAccount();
-        var token = voice.Tokens.Issue(VoiceTestRooms.NameOf(number), account.Username);
+        var token = voice.IssueTestToken(account.Id, account.Username, number);
         return ApiReply.Ok(token, "Voice token for the test room " + VoiceTestRooms.NameOf(number));
     }
 }

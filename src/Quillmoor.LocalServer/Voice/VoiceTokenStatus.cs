@@ -6,4 +6,7 @@ public enum VoiceTokenStatus
     Malformed,
     BadSignature,
     Expired,
+
+    /// <summary>Issued before its identity's sessions were ended (a password reset, an app-wide ban).</summary>
+    Revoked,
 }

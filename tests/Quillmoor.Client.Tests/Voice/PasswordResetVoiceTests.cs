@@ -20,7 +20,8 @@ public sealed class PasswordResetVoiceTests
 
         await Poll.UntilAsync(() => guest.State == VoiceConnectionState.Disconnected, "the guest's room ends", cafe.Frame);
         Assert.Equal(VoiceCloseReason.Removed, guest.CloseReason);
+        // The token issued before the reset is itself refused, before the lobby is even asked.
         var refused = await Assert.ThrowsAsync<VoiceRoomException>(() => cafe.JoinAsync(reply));
-        Assert.Equal(VoiceCloseReason.NotAdmitted, refused.Reason);
+        Assert.Equal(VoiceCloseReason.TokenRejected, refused.Reason);
     }
 }

@@ -1,4 +1,5 @@
 using Game.Shared.Contracts;
+using Quillmoor.LocalServer.Hosting;
 using Quillmoor.TestSupport.Lobby;
 using Quillmoor.TestSupport.Server;
 
@@ -10,7 +11,8 @@ public sealed class ScriptedPlayerTests
     [Fact]
     public async Task A_player_keeps_only_its_latest_pushes_and_can_still_take_the_newest()
     {
-        await using var server = await RunningServer.StartAsync();
+        // Thirty quick toggles, each told to the listener in a snapshot of its own.
+        await using var server = await RunningServer.StartAsync(limits: new ServerLimits { LobbyStateGap = TimeSpan.Zero, CommandsOfAKindPerSecond = 1000 });
         await using var listener = await ScriptedPlayer.SignUpAsync(server, "listener", new ScriptedPlayerOptions { KeptPushes = 8 });
         await using var busy = await ScriptedPlayer.SignUpAsync(server, "busybody");
         var lobbyId = await listener.CreateLobbyAsync();

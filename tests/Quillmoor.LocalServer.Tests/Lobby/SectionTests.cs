@@ -82,5 +82,39 @@ public sealed class SectionTests
         Assert.Equal("another", narrow.Text("search"));
     }
 
+    [Fact]
+    public async Task A_player_inside_a_lobby_gets_no_list_until_the_list_is_asked_for_again()
+    {
+        await using var server = await RunningServer.StartAsync();
+        await using var watcher = await ScriptedPlayer.SignUpAsync(server, "watcher");
+        await using var joiner = await ScriptedPlayer.SignUpAsync(server, "guest01");
+        await using var maker = await ScriptedPlayer.SignUpAsync(server, "hostess");
+        await using var another = await ScriptedPlayer.SignUpAsync(server, "another");
+        foreach (var player in new[] { watcher, joiner, maker })
+        {
+            (await player.SendAsync(CafeActions.JoinSection, new { sectionId = 1, search = (string?)null })).EnsureSuccess();
+            await player.NextPushAsync(CafeEvents.Snapshot.SectionLobbyList);
+        }
+
+        var lobbyId = await maker.CreateLobbyAsync();
+        (await joiner.JoinAsync(lobbyId)).EnsureSuccess();
+        // Whatever a sweep sent before they went in has come before these replies, and is forgotten.
+        await Task.WhenAll(joiner.SendAsync(CafeActions.Ping), maker.SendAsync(CafeActions.Ping));
+        joiner.ForgetPushes();
+        maker.ForgetPushes();
+        await another.CreateLobbyAsync();
+        // The watcher outside sees both lobbies, so the sweeps that would have told the others have run.
+        await watcher.NextPushAsync(CafeEvents.Snapshot.SectionLobbyList, p => Cards(p).Count == 2);
+        // A reply queued after those sweeps comes after whatever they sent.
+        await Task.WhenAll(joiner.SendAsync(CafeActions.Ping), maker.SendAsync(CafeActions.Ping));
+        var insideGotLists = joiner.HasPush(CafeEvents.Snapshot.SectionLobbyList) || maker.HasPush(CafeEvents.Snapshot.SectionLobbyList);
+        (await joiner.SendAsync(CafeActions.LeaveLobby, new { lobbyId })).EnsureSuccess();
+        (await joiner.SendAsync(CafeActions.JoinSection, new { sectionId = 1, search = (string?)null })).EnsureSuccess();
+        var backOnTheList = await joiner.NextPushAsync(CafeEvents.Snapshot.SectionLobbyList);
+
+        Assert.False(insideGotLists, "a member inside a lobby was sent the section's list");
+        Assert.Equal(2, Cards(backOnTheList).Count);
+    }
+
     private static List<System.Text.Json.JsonElement> Cards(CafePush push) => [.. push.Data.GetProperty("lobbies").EnumerateArray()];
 }

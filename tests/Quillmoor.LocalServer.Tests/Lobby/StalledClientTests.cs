@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Game.Shared.Contracts;
+using Quillmoor.LocalServer.Hosting;
 using Quillmoor.TestSupport.Lobby;
 using Quillmoor.TestSupport.Server;
 
@@ -11,7 +12,8 @@ public sealed class StalledClientTests
     [Fact]
     public async Task A_stalled_client_delays_nobody_and_is_dropped_when_its_queue_overflows()
     {
-        await using var server = await RunningServer.StartAsync();
+        // Every toggle told at once in a snapshot of its own, so that a stalled queue fills soon.
+        await using var server = await RunningServer.StartAsync(limits: new ServerLimits { LobbyStateGap = TimeSpan.Zero, CommandsOfAKindPerSecond = 1000 });
         await using var room = await ScriptedRoom.FillAsync(server, 9);
         await using var stalled = await ScriptedPlayer.SignUpAsync(server, "frozen", new ScriptedPlayerOptions { ReceiveBufferBytes = 1024 });
         (await stalled.JoinAsync(room.LobbyId)).EnsureSuccess();

@@ -13,6 +13,7 @@ public sealed partial class ScriptedPlayer
     private TaskCompletionSource _arrived = NewSignal(completed: false);
     private long _pushCount;
     private long _droppedPushes;
+    private long _bytesReceived;
 
     /// <summary>The latest pushes received, taken or not, in order; at most <see cref="ScriptedPlayerOptions.KeptPushes"/>.</summary>
     public IReadOnlyList<CafePush> Received
@@ -26,6 +27,9 @@ public sealed partial class ScriptedPlayer
 
     /// <summary>Every push received so far, kept or not.</summary>
     public long PushCount => Interlocked.Read(ref _pushCount);
+
+    /// <summary>Bytes of every message received so far, replies included.</summary>
+    public long BytesReceived => Interlocked.Read(ref _bytesReceived);
 
     /// <summary>Pushes dropped untaken because more than <see cref="ScriptedPlayerOptions.KeptPushes"/> waited.</summary>
     public long DroppedPushes => Interlocked.Read(ref _droppedPushes);
@@ -91,6 +95,9 @@ public sealed partial class ScriptedPlayer
                 var received = await _socket.ReceiveAsync(buffer.AsMemory(), _life.Token);
                 if (received.MessageType == WebSocketMessageType.Close)
                     return;
+                Interlocked.Add(ref _bytesReceived, received.Count);
+                if (_options.ReadBytesPerSecond is { } rate)
+                    await Task.Delay(TimeSpan.FromSeconds((double)received.Count / rate), _life.Token);
                 message.Write(buffer.AsSpan(0, received.Count));
                 if (!received.EndOfMessage)
                     continue;

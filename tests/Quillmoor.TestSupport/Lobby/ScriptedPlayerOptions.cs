@@ -11,6 +11,9 @@ public sealed record ScriptedPlayerOptions
     /// </summary>
     public int? ReceiveBufferBytes { get; init; }
 
+    /// <summary>How fast the player reads, in bytes a second, or null for as fast as it comes: a slow line.</summary>
+    public int? ReadBytesPerSecond { get; init; }
+
     /// <summary>
     /// Pushes kept for the script to take; past this the oldest untaken one is dropped, so a long
     /// run holds a bounded amount. Zero keeps none and reads of pushes no more than their type,

@@ -1,4 +1,5 @@
 using System.Buffers.Binary;
+using Quillmoor.LocalServer.Voice;
 using Quillmoor.Voice.Tests.Support;
 
 namespace Quillmoor.Voice.Tests.Relay;
@@ -8,7 +9,9 @@ public sealed class SlowListenerTests
     [Fact]
     public async Task A_listener_that_stops_reading_holds_up_no_one_and_is_dropped()
     {
-        await using var host = await RelayHost.StartAsync(configure: o => o with { SendTimeout = TimeSpan.FromSeconds(1) });
+        // The speaker sends far faster than real time to fill the stuck queue: its budget is lifted.
+        var unbounded = new RelayRate(PerSecond: 1e9, Burst: 1e9);
+        await using var host = await RelayHost.StartAsync(configure: o => o with { SendTimeout = TimeSpan.FromSeconds(1), AudioFrames = unbounded, AudioBytes = unbounded });
         await using var speaker = await RawRelayClient.JoinAsync(host.Url, host.Tokens.Issue("12", "speaker"));
         await using var listener = await RawRelayClient.JoinAsync(host.Url, host.Tokens.Issue("12", "listener"));
         await using var stuck = await RawRelayClient.JoinAsync(host.Url, host.Tokens.Issue("12", "stuck"), keepReading: false);

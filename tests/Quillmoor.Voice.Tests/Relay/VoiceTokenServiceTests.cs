@@ -65,13 +65,13 @@ public sealed class VoiceTokenServiceTests
     }
 
     [Fact]
-    public void The_payload_is_plain_base64url_json_with_room_subject_and_expiry()
+    public void The_payload_is_plain_base64url_json_with_room_subject_expiry_and_issue_time()
     {
         var token = new VoiceTokenService(new EphemeralVoiceTokenKey(), new ManualTime(s_now)).Issue("12", "علی");
         var payload = token.Split('.')[1];
 
         var json = Encoding.UTF8.GetString(System.Buffers.Text.Base64Url.DecodeFromChars(payload));
 
-        Assert.Equal($$"""{"room":"12","sub":"\u0639\u0644\u06CC","exp":{{s_now.AddMinutes(2).ToUnixTimeSeconds()}}}""", json);
+        Assert.Equal($$"""{"room":"12","sub":"\u0639\u0644\u06CC","exp":{{s_now.AddMinutes(2).ToUnixTimeSeconds()}},"iat":{{s_now.ToUnixTimeMilliseconds()}}}""", json);
     }
 }

@@ -13,6 +13,7 @@ internal sealed class RawRelayClient : IAsyncDisposable
     private readonly CancellationTokenSource _stop = new();
     private Task _reading = Task.CompletedTask;
     private long _audioFrames;
+    private TimeSpan _readPause;
 
     public ConcurrentQueue<JsonElement> Messages { get; } = new();
 
@@ -20,18 +21,32 @@ internal sealed class RawRelayClient : IAsyncDisposable
 
     public long AudioFrames => Interlocked.Read(ref _audioFrames);
 
-    /// <summary>Joins and, unless <paramref name="keepReading"/> is false, goes on reading everything that comes.</summary>
-    public static async Task<RawRelayClient> JoinAsync(string url, string token, bool keepReading = true)
+    /// <summary>Completes when the relay has closed the socket or it broke, once reading has begun.</summary>
+    public Task Closed => _reading;
+
+    /// <summary>
+    /// Joins and, unless <paramref name="keepReading"/> is false, goes on reading everything that comes;
+    /// at most <paramref name="readsPerSecond"/> messages a second when given, as a slow phone would.
+    /// </summary>
+    public static async Task<RawRelayClient> JoinAsync(string url, string token, bool keepReading = true, int? readsPerSecond = null)
+    {
+        var (client, joined) = await TryJoinAsync(url, token);
+        Assert.Equal("joined", joined.GetProperty("type").GetString());
+        client._readPause = readsPerSecond is { } rate ? TimeSpan.FromSeconds(1.0 / rate) : TimeSpan.Zero;
+        if (keepReading)
+            client._reading = client.ReadAsync();
+        return client;
+    }
+
+    /// <summary>Sends the join and hands back the relay's first answer, whatever it is ("joined" or "error").</summary>
+    public static async Task<(RawRelayClient Client, JsonElement First)> TryJoinAsync(string url, string token)
     {
         var client = new RawRelayClient();
         await client._socket.ConnectAsync(new Uri(url), CancellationToken.None);
         await client.SendTextAsync($$"""{"type":"join","token":"{{token}}"}""");
-        var joined = await client.ReceiveTextAsync();
-        Assert.Equal("joined", joined.GetProperty("type").GetString());
-        client.Messages.Enqueue(joined);
-        if (keepReading)
-            client._reading = client.ReadAsync();
-        return client;
+        var first = await client.ReceiveTextAsync();
+        client.Messages.Enqueue(first);
+        return (client, first);
     }
 
     public Task SendTextAsync(string json) =>
@@ -72,6 +87,8 @@ internal sealed class RawRelayClient : IAsyncDisposable
         var buffer = new byte[64 * 1024];
         while (!_stop.IsCancellationRequested)
         {
+            if (_readPause > TimeSpan.Zero)
+                await Task.Delay(_readPause, _stop.Token);
             var result = await _socket.ReceiveAsync(buffer, _stop.Token);
             if (result.MessageType == WebSocketMessageType.Close)
                 return;

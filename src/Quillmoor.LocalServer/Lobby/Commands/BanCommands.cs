@@ -80,6 +80,7 @@ internal static class BanCommands
         if (context.Hub.LobbyOf(ban.PlayerId) is { } lobby)
             PutOut(lobby, ban, LobbyTexts.BannedFromGame);
         context.Hub.ConnectionOf(ban.PlayerId)?.EndWith(CafeFrames.HubError(CafeErrors.GlobalBanned), WebSocketCloseStatus.PolicyViolation);
+        context.Hub.Voice.EndAccount(ban.PlayerId);
     }
 
     private static void PutOut(LobbyRoom lobby, LobbyBan ban, string message) => lobby.Run(() =>

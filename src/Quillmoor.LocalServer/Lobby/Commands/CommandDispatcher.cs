@@ -34,7 +34,7 @@ internal sealed class CommandDispatcher(LobbyServices services)
             var data = DataOf(root);
             if (services.Hub.ConnectionOf(connection.PlayerId) != connection)
                 reply = CommandReply.Fail(CafeErrors.SessionReplaced);
-            else if (!connection.TryAdmitCommand(Environment.TickCount64))
+            else if (!connection.TryAdmitCommand(CafeActions.Canonical(action), services.Hub.Limits.CommandsOfAKindPerSecond, Environment.TickCount64))
                 reply = CommandReply.Fail(CafeErrors.Rate);
             else if (_handlers.TryGetValue(CafeActions.Canonical(action), out var handler))
                 reply = await handler(new CommandContext(connection, new CommandData(data), services, connection.Closing));

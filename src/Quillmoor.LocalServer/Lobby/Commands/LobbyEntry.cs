@@ -24,6 +24,8 @@ internal static class LobbyEntry
                 me = lobby.Admit(context.Player, context.Connection);
             else if (!ReferenceEquals(me.Connection, context.Connection) || !me.IsConnected)
                 lobby.Rebind(me, context.Connection);
+            // Inside the lobby the list screen is gone; shown again, it asks for the list anew.
+            context.Hub.Sections.Unwatch(context.Connection);
             // The app reads the reply of a join, but not that of an invite's acceptance.
             return CommandReply.Ok(byInvite ? lobby.SharedStateFor(me) : lobby.StateFor(me));
         });

@@ -6,8 +6,9 @@ namespace Quillmoor.LocalServer.Lobby.Commands;
 
 /// <summary>
 /// The host's hold on a member's microphone, chat and reactions. Closing a microphone turns it
-/// off once; a mute keeps it marked until the member opens it again; a lock holds until lifted,
-/// and the voice relay enforces it.
+/// off once; a mute keeps it marked until the member opens it again; a lock holds until lifted.
+/// The voice relay enforces each: a closed or muted microphone is silent there until its speaker
+/// opens it again, a locked one until the lock is lifted.
 /// </summary>
 internal static class MuteCommands
 {
@@ -19,6 +20,7 @@ internal static class MuteCommands
         => ModerationCommands.OnTarget(context, "targetPlayerId", CafePerms.MicClose, CafePerms.ImmuneMicMute, (lobby, me, target) =>
         {
             CloseMic(lobby, me, target);
+            SilenceAtRelay(lobby, target);
             lobby.Broadcast(CafeEvents.Small.MicChanged, new MicChangedPush(lobby.Id, target.PlayerId, target.MicLocked, ModeOf(target), me.PlayerId));
             return CommandReply.Ok();
         });
@@ -52,7 +54,10 @@ internal static class MuteCommands
                 return CommandReply.Fail(CafeErrors.MicLocked);
             target.MicMuted = mute;
             if (mute)
+            {
                 CloseMic(lobby, me, target);
+                SilenceAtRelay(lobby, target);
+            }
             Announce(lobby, me, target, MicKind, mute, ModeOf(target));
             return CommandReply.Ok();
         });
@@ -102,6 +107,16 @@ internal static class MuteCommands
     {
         target.IsSpeaking = false;
         lobby.SendTo(target, CafeEvents.Private.ForceCloseMic, new ForceCloseMicPush(lobby.Id, ModeOf(target), by.PlayerId));
+    }
+
+    /// <summary>
+    /// The close or mute as the relay keeps it: silent there until the speaker opens the microphone
+    /// again. A lock needs no more, since the relay holds the lock itself until it is lifted.
+    /// </summary>
+    private static void SilenceAtRelay(LobbyRoom lobby, LobbyMember target)
+    {
+        var identity = target.Card.Username;
+        lobby.AfterRun(() => lobby.Voice.CloseMic(lobby.VoiceRoom, identity));
     }
 
     /// <summary>The app clears its hold on the microphone for any mode but "lock", so a locked one is always told so.</summary>

@@ -14,7 +14,7 @@ internal static class VoiceCommands
             return CommandReply.Fail(CafeErrors.GlassForbidden);
         var identity = me.Card.Username;
         var grant = context.Services.VoiceTokens.Issue(new VoiceGrantRequest(
-            lobby.VoiceRoom, identity, me.Card.DisplayName, CanPublish: me.IsSeated && !me.MicLocked, context.Connection.ServerAddress));
+            me.PlayerId, lobby.VoiceRoom, identity, me.Card.DisplayName, CanPublish: me.IsSeated && !me.MicLocked, context.Connection.ServerAddress));
         var locked = me.MicLocked;
         lobby.AfterRun(() => lobby.Voice.SetMicLocked(lobby.VoiceRoom, identity, locked));
         return CommandReply.Ok(new

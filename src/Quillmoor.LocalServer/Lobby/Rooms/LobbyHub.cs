@@ -12,7 +12,7 @@ namespace Quillmoor.LocalServer.Lobby.Rooms;
 /// Every live lobby and lobby socket: which lobby each player is in, which socket speaks for
 /// each player (a newer one replaces an older one), and who watches which section's list.
 /// </summary>
-internal sealed class LobbyHub(ServerClock clock, IVoiceRoomControl voice, ServerConsole console)
+internal sealed class LobbyHub(ServerClock clock, IVoiceRoomControl voice, ServerConsole console, LocalServerOptions options)
 {
     private readonly ConcurrentDictionary<long, LobbyRoom> _lobbies = new();
     private readonly ConcurrentDictionary<long, LobbyRoom> _lobbyOfPlayer = new();
@@ -23,6 +23,11 @@ internal sealed class LobbyHub(ServerClock clock, IVoiceRoomControl voice, Serve
     public IVoiceRoomControl Voice => voice;
 
     public ServerConsole Console => console;
+
+    public ServerLimits Limits => options.Limits;
+
+    /// <summary>The lobby sockets each account holds, within <see cref="ServerLimits.LobbySocketsPerAccount"/>.</summary>
+    public SocketLeases Sockets { get; } = new(() => options.Limits.LobbySocketsPerAccount);
 
     public SectionBoard Sections { get; } = new();
 
@@ -66,12 +71,13 @@ internal sealed class LobbyHub(ServerClock clock, IVoiceRoomControl voice, Serve
     }
 
     /// <summary>
-    /// The account's password changed: its socket is told why and closed, and its device taken out
-    /// of the voice room. A member is away at once and keeps their place for the grace, to come
-    /// back signed in anew.
+    /// The account's password changed: its socket is told why and closed, and all its voice ends
+    /// (every room, test rooms too, and every voice token issued so far). A member is away at once
+    /// and keeps their place for the grace, to come back signed in anew.
     /// </summary>
     public void EndSessionsOf(long accountId)
     {
+        voice.EndAccount(accountId);
         var connection = ConnectionOf(accountId);
         if (connection is not null)
         {

@@ -8,8 +8,10 @@ namespace Quillmoor.LocalServer.Lobby.Rooms;
 /// <summary>Members coming, going, dropping and returning; the host role passing on.</summary>
 internal sealed partial class LobbyRoom
 {
+    /// <summary>Takes a player in; their socket stops watching its section's list, which nobody reads inside a lobby.</summary>
     public LobbyMember Admit(PlayerCard player, CafeConnection connection)
     {
+        _hub.Sections.Unwatch(connection);
         var member = new LobbyMember(player, connection, ++_joinCounter);
         RestoreRestrictions(member);
         _members.Add(member);
@@ -100,6 +102,7 @@ internal sealed partial class LobbyRoom
         _members.Clear();
         _swaps.Clear();
         IsClosed = true;
+        StopOwedState();
         _hub.Forget(this);
     }
 
@@ -117,6 +120,12 @@ internal sealed partial class LobbyRoom
     /// <summary>The member who has been here longest, preferring one who is connected.</summary>
     private LobbyMember NextHost()
         => _members.OrderBy(m => m.IsConnected ? 0 : 1).ThenBy(m => m.JoinOrder).First();
+
+    private void StopOwedState()
+    {
+        _owedState?.Dispose();
+        _stateOwed = false;
+    }
 
     private void LeaveVoice(LobbyMember member)
     {

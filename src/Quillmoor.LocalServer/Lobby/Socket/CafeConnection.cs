@@ -23,6 +23,7 @@ internal sealed class CafeConnection
         new BoundedChannelOptions(MaxQueuedFrames) { SingleReader = true, FullMode = BoundedChannelFullMode.Wait });
     private readonly CancellationTokenSource _life = new();
     private readonly CommandAllowance _allowance = new();
+    private readonly Dictionary<string, CommandAllowance> _kindAllowances = new(StringComparer.Ordinal);
     private long _queuedBytes;
     private int _ending;
     private int _dropQueued;
@@ -76,7 +77,21 @@ internal sealed class CafeConnection
             _outgoing.Writer.TryComplete();
     }
 
-    public bool TryAdmitCommand(long nowMs) => _allowance.TryAdmit(nowMs);
+    /// <summary>
+    /// Whether the socket may run one more command of <paramref name="action"/> (canonical): within its
+    /// overall limit and <paramref name="ofAKind"/> a second of the command's kind. Called from the
+    /// socket's receive loop only.
+    /// </summary>
+    public bool TryAdmitCommand(string action, int ofAKind, long nowMs)
+    {
+        if (!_allowance.TryAdmit(nowMs))
+            return false;
+        if (CommandKinds.Of(action) is not { } kind)
+            return true;
+        if (!_kindAllowances.TryGetValue(kind, out var allowance))
+            _kindAllowances[kind] = allowance = new CommandAllowance(ofAKind);
+        return allowance.TryAdmit(nowMs);
+    }
 
     public void Drop(string reason)
     {

@@ -19,6 +19,9 @@ internal static class CafeSocketEndpoint
 {
     public const int MaxFrameBytes = 16 * 1024;
 
+    private static readonly ApiError TooManySockets = new(
+        StatusCodes.Status429TooManyRequests, "TOO_MANY_SOCKETS", "Too many attempts", "اتصال‌های این حساب بیش از حد مجاز است؛ کمی بعد دوباره تلاش کن.");
+
     public static void Map(IEndpointRouteBuilder endpoints) => endpoints.Map(CafeRoutes.WebSocketPath, AcceptAsync);
 
     private static async Task AcceptAsync(HttpContext context, LobbyServices services, CommandDispatcher dispatcher, IHostApplicationLifetime lifetime)
@@ -44,6 +47,12 @@ internal static class CafeSocketEndpoint
         if (account.IsBanned || services.Bans.IsGloballyBanned(account.Id))
         {
             await ApiReply.Fail(ServerErrors.GlobalBanned).ExecuteAsync(context);
+            return;
+        }
+        using var lease = services.Hub.Sockets.TryTake(account.Id);
+        if (lease is null)
+        {
+            await ApiReply.Fail(TooManySockets).ExecuteAsync(context);
             return;
         }
         var player = await PlayerOfAsync(services, account.Id, context.RequestAborted);

@@ -1,10 +1,10 @@
 namespace Quillmoor.LocalServer.Lobby.Socket;
 
 /// <summary>
-/// At most <see cref="PerSecond"/> commands a second from one socket; more are refused with
-/// "RATE" unread. Counts real elapsed time: it guards the server, it is no game rule.
+/// At most <see cref="PerSecond"/> commands a second from one socket, or the number given; more are
+/// refused with "RATE" unread. Counts real elapsed time: it guards the server, it is no game rule.
 /// </summary>
-internal sealed class CommandAllowance
+internal sealed class CommandAllowance(int perSecond = CommandAllowance.PerSecond)
 {
     public const int PerSecond = 60;
 
@@ -18,6 +18,6 @@ internal sealed class CommandAllowance
             _windowStartMs = nowMs;
             _count = 0;
         }
-        return ++_count <= PerSecond;
+        return ++_count <= perSecond;
     }
 }

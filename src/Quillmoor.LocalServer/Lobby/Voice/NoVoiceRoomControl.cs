@@ -7,7 +7,15 @@ internal sealed class NoVoiceRoomControl : IVoiceRoomControl
     {
     }
 
+    public void CloseMic(string room, string identity)
+    {
+    }
+
     public void Disconnect(string room, string identity)
+    {
+    }
+
+    public void EndAccount(long accountId)
     {
     }
 }

@@ -16,7 +16,11 @@ internal sealed class FanOutFixture
 {
     private long _nextPlayer = 1000;
 
-    public LobbyHub Hub { get; } = new(new ServerClock(TimeProvider.System), new NoVoiceRoomControl(), new ServerConsole(_ => { }));
+    public LobbyHub Hub { get; } = new(new ServerClock(TimeProvider.System), new NoVoiceRoomControl(), new ServerConsole(_ => { }),
+        new LocalServerOptions { Limits = EveryChangeTold });
+
+    /// <summary>Every change sends its snapshot at once, so that one change's cost is what a test measures.</summary>
+    public static ServerLimits EveryChangeTold { get; } = new() { LobbyStateGap = TimeSpan.Zero };
 
     public CafeConnection Connect()
     {
