@@ -13,6 +13,9 @@ public sealed class BurstTests
 {
     private const int Burst = 100;
 
+    /// <summary>This machine counted as another would be, with room for the whole burst to be open at once.</summary>
+    private static readonly ServerLimits ThisMachineCounted = new() { CountLoopback = true, MaxConnectionsPerAddress = 2 * Burst };
+
     [Fact]
     public async Task Wrong_passwords_sent_at_once_get_only_the_name_s_tries_and_the_right_one_among_them_no_more()
     {
@@ -31,7 +34,7 @@ public sealed class BurstTests
     [Fact]
     public async Task Wrong_passwords_for_many_names_sent_at_once_from_one_address_get_only_the_address_s_tries()
     {
-        await using var server = await RunningServer.StartAsync(limits: new ServerLimits { CountLoopback = true });
+        await using var server = await RunningServer.StartAsync(limits: ThisMachineCounted);
 
         var replies = await Task.WhenAll(Enumerable.Range(0, Burst).Select(i => SignInAsync(server, $"name{i:D3}", "guess")));
 
@@ -42,7 +45,7 @@ public sealed class BurstTests
     [Fact]
     public async Task A_name_no_account_can_have_is_never_kept_as_a_key()
     {
-        await using var server = await RunningServer.StartAsync(limits: new ServerLimits { CountLoopback = true });
+        await using var server = await RunningServer.StartAsync(limits: ThisMachineCounted);
         var throttles = server.Handle.Services.GetRequiredService<AuthThrottles>();
 
         var replies = new List<ServerReply>();
@@ -56,7 +59,7 @@ public sealed class BurstTests
     [Fact]
     public async Task Code_requests_sent_at_once_from_one_address_get_only_the_address_s_codes()
     {
-        await using var server = await RunningServer.StartAsync(limits: new ServerLimits { CountLoopback = true });
+        await using var server = await RunningServer.StartAsync(limits: ThisMachineCounted);
 
         var replies = await Task.WhenAll(Enumerable.Range(0, Burst).Select(i =>
             server.PostAsync("/api/auth/register/send-otp", $$"""{"PhoneNumber":"0912{{i:D7}}"}""")));
