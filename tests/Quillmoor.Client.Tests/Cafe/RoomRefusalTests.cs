@@ -64,4 +64,22 @@ public sealed class RoomRefusalTests
 
         Assert.Equal(CafeErrorPresenter.DefaultTitle + " | " + CafeErrorPresenter.Messages[code], rig.PopupText());
     }
+
+    [Fact]
+    public void A_refusal_that_arrives_after_the_player_left_the_lobby_is_not_shown()
+    {
+        using var rig = new CafeRig(openedFromList: true);
+        rig.Join(CafeJson.HostAndMe(mySeat: 2));
+        rig.Click("btnReady");
+        var ready = rig.Last["requestId"]!.ToJsonString();
+
+        rig.Click("btnLeaveRoom");
+        rig.Click("panelCloseLobbyConfirmationYes");
+        rig.App.Step(3);
+        rig.Server.PushMessage($$$"""{"type":"Result","requestId":{{{ready}}},"data":{"success":false,"code":"{{{CafeErrors.NeedGameSeat}}}","errorCode":"{{{CafeErrors.NeedGameSeat}}}","error":"refused"}}""");
+        rig.App.Step(2);
+
+        Assert.False(rig.RoomShown);
+        Assert.Equal("", rig.PopupText());
+    }
 }

@@ -1,3 +1,5 @@
+using System.Text.Json.Nodes;
+
 namespace Quillmoor.Lobby.Core;
 
 // The session's lives. An account's life runs from its first connect to its logout or the connect of
@@ -27,6 +29,20 @@ public sealed partial class LobbySessionManager
 
     /// <summary>A rejoin started in the current life and not yet ended; one of an ended life runs no more.</summary>
     private bool RejoinRunning => _rejoinLife is { } life && IsCurrent(life);
+
+    /// <summary>
+    /// The reply to a command sent now, its refusal told; or null when the lobby or the account it was
+    /// sent in ended before the reply came, and then nothing of it may reach the player.
+    /// </summary>
+    public async Task<JsonObject?> Settle(Task<JsonObject> command, string? fallback = null)
+    {
+        var life = Now;
+        var reply = await command;
+        if (!IsCurrent(life))
+            return null;
+        LobbyRefusal.Tell(reply, fallback);
+        return reply;
+    }
 
     /// <summary>Ends the lobby's life; the pushes still under way for <paramref name="lobbyId"/> must not bring it back.</summary>
     private void EndLobbyLife(long lobbyId)

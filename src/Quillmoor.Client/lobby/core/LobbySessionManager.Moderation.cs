@@ -11,7 +11,7 @@ public sealed partial class LobbySessionManager
     public async Task KickPlayer(long targetPlayerId)
     {
         if (InLobby)
-            LobbyRefusal.Tell(await _lobbyService!.Kick(State.CurrentLobbyId, targetPlayerId));
+            await Settle(_lobbyService!.Kick(State.CurrentLobbyId, targetPlayerId));
     }
 
     /// <summary>A permanent lobby ban whose refusal goes unseen.</summary>
@@ -25,67 +25,67 @@ public sealed partial class LobbySessionManager
     public async Task BanPlayerFromLobbyPermanent(long targetPlayerId)
     {
         if (InLobby)
-            LobbyRefusal.Tell(await _lobbyService!.BanPlayer(State.CurrentLobbyId, targetPlayerId), BanFailedMessage);
+            await Settle(_lobbyService!.BanPlayer(State.CurrentLobbyId, targetPlayerId), BanFailedMessage);
     }
 
     /// <summary>A timed ban (0 hours or less is permanent); a refusal is shown.</summary>
     public async Task BanPlayerWithDuration(long targetPlayerId, int hours)
     {
         if (InLobby)
-            LobbyRefusal.Tell(await _lobbyService!.BanPlayerWithDuration(State.CurrentLobbyId, targetPlayerId, hours), BanFailedMessage);
+            await Settle(_lobbyService!.BanPlayerWithDuration(State.CurrentLobbyId, targetPlayerId, hours), BanFailedMessage);
     }
 
     public async Task UnbanPlayer(long banId)
     {
         if (InLobby)
-            LobbyRefusal.Tell(await _lobbyService!.UnbanPlayer(State.CurrentLobbyId, banId));
+            await Settle(_lobbyService!.UnbanPlayer(State.CurrentLobbyId, banId));
     }
 
     public async Task ForceToSpectator(long targetPlayerId)
     {
         if (InLobby)
-            LobbyRefusal.Tell(await _lobbyService!.ForceToSpectator(State.CurrentLobbyId, targetPlayerId));
+            await Settle(_lobbyService!.ForceToSpectator(State.CurrentLobbyId, targetPlayerId));
     }
 
     public async Task BringBackSeat(long targetPlayerId)
     {
         if (InLobby)
-            LobbyRefusal.Tell(await _lobbyService!.BringBackSeat(State.CurrentLobbyId, targetPlayerId));
+            await Settle(_lobbyService!.BringBackSeat(State.CurrentLobbyId, targetPlayerId));
     }
 
     public async Task ToggleMicMute(long targetPlayerId, bool mute)
     {
         if (InLobby)
-            LobbyRefusal.Tell(await _lobbyService!.ToggleMicMute(State.CurrentLobbyId, targetPlayerId, mute));
+            await Settle(_lobbyService!.ToggleMicMute(State.CurrentLobbyId, targetPlayerId, mute));
     }
 
     public async Task MicLock(long targetPlayerId, bool locked)
     {
         if (InLobby)
-            LobbyRefusal.Tell(await _lobbyService!.MicLock(State.CurrentLobbyId, targetPlayerId, locked));
+            await Settle(_lobbyService!.MicLock(State.CurrentLobbyId, targetPlayerId, locked));
     }
 
     public async Task ToggleChatMute(long targetPlayerId, bool mute)
     {
         if (InLobby)
-            LobbyRefusal.Tell(await _lobbyService!.ToggleChatMute(State.CurrentLobbyId, targetPlayerId, mute));
+            await Settle(_lobbyService!.ToggleChatMute(State.CurrentLobbyId, targetPlayerId, mute));
     }
 
     public async Task ToggleEmojiMute(long targetPlayerId, bool mute)
     {
         if (InLobby)
-            LobbyRefusal.Tell(await _lobbyService!.ToggleEmojiMute(State.CurrentLobbyId, targetPlayerId, mute));
+            await Settle(_lobbyService!.ToggleEmojiMute(State.CurrentLobbyId, targetPlayerId, mute));
     }
 
     public async Task TransferHost(long newHostId)
     {
         if (InLobby)
-            LobbyRefusal.Tell(await _lobbyService!.TransferHost(State.CurrentLobbyId, newHostId));
+            await Settle(_lobbyService!.TransferHost(State.CurrentLobbyId, newHostId));
     }
 
     public async Task ReportPlayer(long targetPlayerId, string? reason)
     {
         if (InLobby)
-            LobbyRefusal.Tell(await _lobbyService!.ReportPlayer(State.CurrentLobbyId, targetPlayerId, reason));
+            await Settle(_lobbyService!.ReportPlayer(State.CurrentLobbyId, targetPlayerId, reason));
     }
 }

@@ -35,8 +35,8 @@ public sealed class InviteReportManager : Component, IInviteReportManager
             return null;
         if (GameServices.Get<LobbyService>() is not { IsDestroyed: false } service)
             return null;
-        var reply = await service.CreateInvite(session.State.CurrentLobbyId);
-        LobbyRefusal.Tell(reply);
+        if (await session.Settle(service.CreateInvite(session.State.CurrentLobbyId)) is not { } reply)
+            return null;
         var token = TokenOf(reply);
         if (!string.IsNullOrEmpty(token))
             OnInviteToken?.Invoke(token);
@@ -53,7 +53,7 @@ public sealed class InviteReportManager : Component, IInviteReportManager
     public async Task Report(long targetPlayerId, string? reason)
     {
         if (Lobby() is { } lobby)
-            LobbyRefusal.Tell(await lobby.Service.ReportPlayer(lobby.Id, targetPlayerId, reason));
+            await lobby.Session.Settle(lobby.Service.ReportPlayer(lobby.Id, targetPlayerId, reason));
     }
 
     public async Task ListReports()
@@ -70,9 +70,9 @@ public sealed class InviteReportManager : Component, IInviteReportManager
         return reply.Member("data").Has("token") ? reply.Member("data").Member("token").AsText() ?? "" : null;
     }
 
-    private static (long Id, LobbyService Service)? Lobby() =>
+    private static (long Id, LobbyService Service, LobbySessionManager Session)? Lobby() =>
         GameServices.Get<LobbySessionManager>() is { IsDestroyed: false, State.CurrentLobbyId: > 0 } session
         && GameServices.Get<LobbyService>() is { IsDestroyed: false } service
-            ? (session.State.CurrentLobbyId, service)
+            ? (session.State.CurrentLobbyId, service, session)
             : null;
 }

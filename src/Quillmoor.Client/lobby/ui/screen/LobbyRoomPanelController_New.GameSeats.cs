@@ -98,9 +98,7 @@ public sealed partial class LobbyRoomPanelController_New
             return;
         try
         {
-            var reply = await send(service, state.CurrentLobbyId);
-            session.ApplyResultSnapshot(reply);
-            LobbyRefusal.Tell(reply);
+            session.ApplyResultSnapshot(await session.Settle(send(service, state.CurrentLobbyId)));
         }
         catch (Exception e)
         {
