@@ -19,6 +19,23 @@ def lifted(wall, bottom):
     return f'<g transform="translate(0 {f(FLOOR_Y - bottom)})">{wall}</g>'
 
 
+# The host's recess in the wall, behind seat 1: the floor runs on into it, up under the header.
+ALCOVE = (430, 650)
+ALCOVE_TOP = 150
+
+
+def with_alcove(wall, floor, trim):
+    """The floor (drawn from ALCOVE_TOP down), then the wall over it but for the host's recess, framed
+    by two posts of `trim`. Gives the body and the clip path it uses."""
+    x0, x1 = ALCOVE
+    clip = (f'<clipPath id="wallclip">{rect(0, 0, W, ALCOVE_TOP, "#000000")}{rect(0, 0, x0, FLOOR_Y, "#000000")}'
+            f'{rect(x1, 0, W - x1, FLOOR_Y, "#000000")}</clipPath>')
+    body = floor + f'<g clip-path="url(#wallclip)">{wall}</g>'
+    body += rect(x0, ALCOVE_TOP, x1 - x0, 60, "#000000", 0, 'opacity="0.3"')
+    body += rect(x0 - 14, ALCOVE_TOP, 16, FLOOR_Y - ALCOVE_TOP, trim, 3) + rect(x1 - 2, ALCOVE_TOP, 16, FLOOR_Y - ALCOVE_TOP, trim, 3)
+    return body, clip
+
+
 def glow(id_, cx, cy, r, col=LAMP, op=0.5):
     return rad(id_, cx, cy, r, [(0, (col, op)), (0.5, (col, op * 0.35)), (1, (col, 0))])
 
@@ -147,9 +164,9 @@ def lb_0():
     tiles = "".join(f"M{x} 440l25 25l-25 25l-25 -25Z" for x in range(25, W + 25, 50))
     body += path(tiles, TEAL3) + "".join(circle(x, 465, 6, CREAM) for x in range(25, W + 25, 50))
     body += rect(0, 420, W, 14, WOOD2) + rect(0, 496, W, 14, WOOD1)
-    body = lifted(body, 510)
-    # floor
-    body += planks(FLOOR_Y, H, WOOD2, "#7d4c2b", WOOD1)
+    # floor, running on into the host's recess
+    body, wall_clip = with_alcove(lifted(body, 510), planks(ALCOVE_TOP, H, WOOD2, "#7d4c2b", WOOD1), WOOD1)
+    defs += wall_clip
     body += rect(0, FLOOR_Y, W, 40, "#000000", 0, 'opacity="0.25"')
     rg, clip = rug(80, 560, 920, 1040, RUG0, RUG1, RUG2, GOLD_DARK, CREAM, (RUG1, "#b5444a", BRASS_DARK))
     body += rg + rect(0, 0, W, H, "url(#g1)")
@@ -184,16 +201,17 @@ def lb_1():
     body += rect(0, 0, W, 520, "url(#g2)")
     body += lantern(540, 250, 1.2, 60) + lantern(150, 220, 0.8) + lantern(930, 220, 0.8)
     body += rect(0, 500, W, 24, GOLD_DARK)
-    body = lifted(body, 524)
-    # floor of cream and terracotta tiles set on the diagonal
-    body += rect(0, FLOOR_Y, W, H - FLOOR_Y, "#dcc59c")
+    # floor of cream and terracotta tiles set on the diagonal, running on into the host's recess
+    floor = rect(0, ALCOVE_TOP, W, H - ALCOVE_TOP, "#dcc59c")
     tiles = ""
-    for row in range(0, 34):
+    for row in range(0, 37):
         for col in range(0, 12):
-            x, y = col * 100 + (50 if row % 2 else 0), FLOOR_Y + row * 50
+            x, y = col * 100 + (50 if row % 2 else 0), ALCOVE_TOP + row * 50
             tiles += f"M{x} {y - 25}l50 25l-50 25l-50 -25Z"
-    body += f'<g clip-path="url(#floorclip)">{path(tiles, "#c4905e")}</g>'
-    defs += f'<clipPath id="floorclip">{rect(0, FLOOR_Y, W, H - FLOOR_Y, "#000000")}</clipPath>'
+    floor += f'<g clip-path="url(#floorclip)">{path(tiles, "#c4905e")}</g>'
+    defs += f'<clipPath id="floorclip">{rect(0, ALCOVE_TOP, W, H - ALCOVE_TOP, "#000000")}</clipPath>'
+    body, wall_clip = with_alcove(lifted(body, 524), floor, GOLD_DARK)
+    defs += wall_clip
     body += rect(0, FLOOR_Y, W, 40, "#000000", 0, 'opacity="0.25"')
     rg, clip = rug(90, 580, 900, 1020, INK1, INK3, "#2a3f70", GOLD, TEAL3, (INK2, "#2f568a", BRASS_DARK))
     body += rg
@@ -238,12 +256,13 @@ def lb_2():
             bulbs += circle(x, y + 12, 24, "url(#bulb)") + stroke(f"M{f(x)} {f(y)}v6", "#2a2030", 3)
             bulbs += circle(x, y + 12, 7, "#ffe6a0") + circle(x - 2, y + 10, 3, "#ffffff")
     body += bulbs
-    body = lifted(body, 540)
-    # terracotta floor
-    body += rect(0, FLOOR_Y, W, H - FLOOR_Y, "#b8643e")
-    grout = "".join(f"M0 {y}H{W}" for y in range(FLOOR_Y, H, 120)) + "".join(f"M{x} {FLOOR_Y}V{H}" for x in range(0, W, 120))
-    body += stroke(grout, "#8a4630", 4, cap="butt")
-    body += path("".join(f"M{x + 6} {y + 6}h108v10h-108Z" for x in range(0, W, 240) for y in range(FLOOR_Y, H, 240)), "#c8784e")
+    # terracotta floor, running on through a gap in the terrace wall behind the host
+    floor = rect(0, ALCOVE_TOP, W, H - ALCOVE_TOP, "#b8643e")
+    grout = "".join(f"M0 {y}H{W}" for y in range(ALCOVE_TOP, H, 120)) + "".join(f"M{x} {ALCOVE_TOP}V{H}" for x in range(0, W, 120))
+    floor += stroke(grout, "#8a4630", 4, cap="butt")
+    floor += path("".join(f"M{x + 6} {y + 6}h108v10h-108Z" for x in range(0, W, 240) for y in range(ALCOVE_TOP, H, 240)), "#c8784e")
+    body, wall_clip = with_alcove(lifted(body, 540), floor, "#c8704a")
+    defs += wall_clip
     body += rect(0, FLOOR_Y, W, 40, "#000000", 0, 'opacity="0.25"')
     # a round kilim under the tables
     cx, cy = 540, 1040
@@ -295,8 +314,8 @@ def lb_3():
     # a reading lamp's green glass shade over the middle
     body += rect(0, 0, W, 500, "url(#g2)") + lantern(540, 150, 1.0)
     body += rect(0, 460, W, 44, WOOD2) + rect(0, 500, W, 12, WOOD0)
-    body = lifted(body, 512)
-    body += planks(FLOOR_Y, H, "#5a3620", "#4e2e1a", WOOD0, 56)
+    body, wall_clip = with_alcove(lifted(body, 512), planks(ALCOVE_TOP, H, "#5a3620", "#4e2e1a", WOOD0, 56), WOOD2)
+    defs += wall_clip
     body += rect(0, FLOOR_Y, W, 40, "#000000", 0, 'opacity="0.3"')
     rg, clip = rug(80, 570, 920, 1030, "#0b3a3a", TEAL0, "#115050", GOLD_DARK, GOLD, ("#0b3a3a", TEAL1, BRASS_DARK))
     body += rg + rect(0, 0, W, H, "url(#g1)")
