@@ -8,13 +8,19 @@ namespace Quillmoor.Engine.Scenes;
 public sealed class RoutineRunner
 {
     private readonly List<Routine> _routines = [];
+    // The routines in their step, outermost first, and those started meanwhile by one that stopped itself.
+    private readonly List<Routine> _stepping = [];
+    private readonly List<(Routine Routine, GameTime Time)> _held = [];
     private readonly Logger _log;
 
     internal RoutineRunner(Logger log) => _log = log;
 
     public int Count => _routines.Count;
 
-    /// <summary>Starts a routine; its first step runs at once, as far as its first yield.</summary>
+    /// <summary>
+    /// Starts a routine; its first step runs at once, as far as its first yield. One started by a
+    /// routine that stopped itself in the step it is in waits for that one's cleanup, which runs as soon as the step returns.
+    /// </summary>
     public Routine Start(Component? owner, IEnumerator body)
     {
         var routine = new Routine(owner, body, _log);
@@ -28,7 +34,11 @@ public sealed class RoutineRunner
         _routines.Add(routine);
         if (owner is not null)
             owner.RoutineCount++;
-        StepOne(routine, owner?.Engine.Time ?? GameEngine.Current.Time);
+        var time = owner?.Engine.Time ?? GameEngine.Current.Time;
+        if (StoppedMidStep())
+            _held.Add((routine, time));
+        else
+            StepOne(routine, time);
         return routine;
     }
 
@@ -78,6 +88,7 @@ public sealed class RoutineRunner
 
     private void StepOne(Routine routine, GameTime time)
     {
+        _stepping.Add(routine);
         try
         {
             routine.Step(time);
@@ -87,8 +98,30 @@ public sealed class RoutineRunner
             _log.Exception($"[Engine] Routine of {routine.Describe()} failed: " + e.Message, e);
             routine.Stop();
         }
-        // One that stopped itself in this step is let go now that the step is over.
+        finally
+        {
+            _stepping.RemoveAt(_stepping.Count - 1);
+        }
+        // One that stopped itself in this step is let go now that the step is over, and then the
+        // routines it started meanwhile take their first step.
         if (!routine.IsRunning)
             routine.Release();
+        if (_held.Count > 0 && !StoppedMidStep())
+        {
+            var held = _held.ToArray();
+            _held.Clear();
+            foreach (var (next, at) in held)
+                StepOne(next, at);
+        }
+    }
+
+    private bool StoppedMidStep()
+    {
+        foreach (var routine in _stepping)
+        {
+            if (!routine.IsRunning)
+                return true;
+        }
+        return false;
     }
 }

@@ -123,7 +123,7 @@ public sealed class Label : Graphic, ILayoutContent
         for (var i = 0; i < _kept; i++)
         {
             var (keptWidth, kept) = _blocks[i];
-            if (keptWidth == width || Math.Abs(keptWidth - width) < 0.5f)
+            if (keptWidth == width || Math.Abs(keptWidth - width) < 0.01f)
             {
                 // The newest first, so that the least used falls out.
                 for (var j = i; j > 0; j--)

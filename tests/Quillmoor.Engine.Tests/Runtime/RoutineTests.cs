@@ -208,29 +208,45 @@ public sealed class RoutineTests
         }
     }
 
-    [Fact]
-    public void A_stopped_routine_is_let_go_before_the_next_one_starts()
+    [Theory]
+    [InlineData("by its owner")]
+    [InlineData("by itself")]
+    public void A_stopped_routine_is_let_go_before_the_next_one_starts(string how)
     {
         using var host = new TestHost();
         var owner = new GameObject("Owner").AddComponent<Recorder>();
         var busy = false;
         var steps = new List<string>();
-        var first = owner.StartRoutine(Busy("first"));
+        Routine? first = null;
+        first = owner.StartRoutine(Busy("first", how == "by itself"));
         host.Step();
 
-        owner.StopRoutine(first);
-        owner.StartRoutine(Busy("second"));
+        if (how == "by itself")
+        {
+            host.Step();
+        }
+        else
+        {
+            owner.StopRoutine(first);
+            owner.StartRoutine(Busy("second", false));
+        }
         host.Step();
 
         Assert.Equal(["first begins", "first ends", "second begins"], steps);
         Assert.True(busy, "the first one's cleanup cleared the flag the second one had set");
 
-        IEnumerator Busy(string name)
+        IEnumerator Busy(string name, bool handsOver)
         {
             busy = true;
             steps.Add(name + " begins");
             try
             {
+                yield return null;
+                if (handsOver)
+                {
+                    owner.StopRoutine(first);
+                    owner.StartRoutine(Busy("second", false));
+                }
                 while (true)
                     yield return null;
             }

@@ -130,6 +130,24 @@ public sealed class CullingTests
         Assert.Equal(0, differing);
     }
 
+    [Fact]
+    public void A_text_laid_out_for_one_width_is_not_drawn_at_a_slightly_other_one()
+    {
+        using var host = new TestHost(fonts: true);
+        var label = new GameObject("Line", host.Screen()).AddComponent<Label>();
+        label.Rect.Place(0.5f, 0.5f, 600, 100);
+        label.Text = "سلام به همه، امشب بازی داریم";
+        host.Render().Dispose();
+
+        // A third of a unit narrower: the line starts that much further left at the right edge.
+        label.Rect.Size = new Vector2(599.7f, 100);
+        using var kept = host.Render();
+        host.Ui.DrawsFromScratch = true;
+        using var fresh = host.Render();
+
+        Assert.Equal(fresh.Pixels, kept.Pixels);
+    }
+
     /// <summary>A viewport 800 units tall, masked, over a column of rows 100 units tall, red and blue by turns.</summary>
     private static GameObject MaskedColumn(TestHost host)
     {

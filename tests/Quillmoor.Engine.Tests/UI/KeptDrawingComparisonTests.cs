@@ -15,7 +15,8 @@ public sealed class KeptDrawingComparisonTests
     private const int Screens = 10;
     private const int ChangesPerScreen = 50;
     private const int TapsPerChange = 12;
-    private const int Rounding = 8;
+    // Where antialiased edges meet a mask's edge or each other, a picture composed apart rounds up to about a dozen levels differently.
+    private const int Rounding = 16;
 
     public static TheoryData<int> Batches => [1000, 2000, 3000, 4000];
 

@@ -61,7 +61,7 @@ internal sealed class RandomScreen
         var rect = node.Rect;
         var image = node.GetComponent<Image>();
         var label = node.GetComponent<Label>();
-        switch (_random.Next(24))
+        switch (_random.Next(25))
         {
             case 0:
                 // A new pivot matters to what is turned or scaled, and there its rectangle may well stay put.
@@ -142,6 +142,7 @@ internal sealed class RandomScreen
                 break;
             case 16 when node.GetComponent<RectMask>() is { } mask:
                 mask.CornerRadius = _random.Next(2) == 0 ? 0 : Between(4, 80);
+                mask.Circle = _random.Next(4) == 0;
                 rect.Size = new Vector2(Between(80, 700), Between(80, 700));
                 Note(node, $"mask {mask.CornerRadius} size {rect.Size}");
                 break;
@@ -172,6 +173,22 @@ internal sealed class RandomScreen
             case 22 when image is not null:
                 image.RaycastTarget = !image.RaycastTarget;
                 Note(node, $"taps {image.RaycastTarget}");
+                break;
+            case 23 when node != Root:
+                // A layer of its own, drawn and tapped above the rest, or a group that lets taps through.
+                if (_random.Next(2) == 0)
+                {
+                    var layer = node.GetComponent<Canvas>() ?? node.AddComponent<Canvas>();
+                    layer.OverrideSorting = !layer.OverrideSorting;
+                    layer.SortOrder = _random.Next(-2, 3);
+                    Note(node, $"own layer {layer.OverrideSorting} order {layer.SortOrder}");
+                }
+                else
+                {
+                    var through = node.GetComponent<CanvasGroup>() ?? node.AddComponent<CanvasGroup>();
+                    through.BlocksRaycasts = !through.BlocksRaycasts;
+                    Note(node, $"blocks taps {through.BlocksRaycasts}");
+                }
                 break;
             default:
                 var added = Add(node.GetComponent<VirtualList>() is null ? node : Root);
