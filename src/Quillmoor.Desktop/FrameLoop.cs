@@ -18,6 +18,7 @@ internal sealed unsafe class FrameLoop
     private readonly GameEngine _engine;
     private readonly SdlWindow _window;
     private readonly DesktopSystemServices _system;
+    private readonly Func<SkiaSharp.SKCanvas, int, int, bool> _draw;
     private bool _minimized;
     private bool _quit;
     private int _wakePending;
@@ -27,6 +28,7 @@ internal sealed unsafe class FrameLoop
         _engine = engine;
         _window = window;
         _system = system;
+        _draw = (canvas, w, h) => _engine.Render(canvas, w, h);
         engine.Platform.Wake.OnWake(Wake);
     }
 
@@ -45,18 +47,38 @@ internal sealed unsafe class FrameLoop
             SDL_Event e;
             if (SDL_WaitEventTimeout(&e, wait))
             {
-                Handle(e);
+                Guarded(e);
                 while (SDL_PollEvent(&e))
-                    Handle(e);
+                    Guarded(e);
             }
             Volatile.Write(ref _wakePending, 0);
             lastFrame = clock.Elapsed.TotalSeconds;
-            _engine.Step();
-            // Nothing changed: the window keeps its last frame without its surface being fetched.
-            if (!_minimized && _engine.NeedsRedraw && _window.Present((canvas, w, h) => _engine.Render(canvas, w, h)) && ReportFrames)
-                Console.WriteLine("[Frame] " + ++drawn);
+            // Nothing that throws in a frame ends the app: it is logged, and the next frame comes.
+            try
+            {
+                _engine.Step();
+                // Nothing changed: the window keeps its last frame without its surface being fetched.
+                if (!_minimized && _engine.NeedsRedraw && _window.Present(_draw) && ReportFrames)
+                    Console.WriteLine("[Frame] " + ++drawn);
+            }
+            catch (Exception failure)
+            {
+                _engine.Log.Exception("[Frame] The frame failed: " + failure.Message, failure);
+            }
         }
         return _system.QuitRequested ?? 0;
+    }
+
+    private void Guarded(SDL_Event e)
+    {
+        try
+        {
+            Handle(e);
+        }
+        catch (Exception failure)
+        {
+            _engine.Log.Exception("[Frame] An event failed: " + failure.Message, failure);
+        }
     }
 
     /// <summary>Any thread: one wake-up event in the queue at a time is enough to end the wait.</summary>

@@ -27,6 +27,37 @@ public sealed class RecoveryTests
     }
 
     [Fact]
+    public async Task Parallel_resets_with_one_verified_code_make_one_change_and_refuse_the_rest_plainly()
+    {
+        await using var server = await RunningServer.StartAsync();
+        await server.RegisterAsync("alice", Phone);
+        await server.PostAsync("/api/auth/password/send-otp", $$"""{"PhoneNumber":"{{Phone}}"}""");
+        await server.PostAsync("/api/auth/password/verify-otp", $$"""{"PhoneNumber":"{{Phone}}","Code":"{{server.LastCode(Phone, "password")}}"}""");
+
+        var replies = await Task.WhenAll(Enumerable.Range(0, 10).Select(i => ResetAsync(server, "new-secret-" + i)));
+
+        var changed = Assert.Single(replies, reply => reply.Success);
+        Assert.All(replies.Where(reply => !reply.Success), reply => Assert.Equal((HttpStatusCode.Forbidden, "OTP_NOT_VERIFIED"), (reply.Status, reply.Code)));
+        var password = "new-secret-" + Array.IndexOf(replies, changed);
+        Assert.True((await SignInAsync(server, password)).Success);
+    }
+
+    [Fact]
+    public async Task Parallel_name_recoveries_with_one_code_get_no_server_error()
+    {
+        await using var server = await RunningServer.StartAsync();
+        await server.RegisterAsync("Alice", Phone);
+        await server.PostAsync("/api/auth/username/send-otp", $$"""{"PhoneNumber":"{{Phone}}"}""");
+        var code = server.LastCode(Phone, "username");
+
+        var replies = await Task.WhenAll(Enumerable.Range(0, 5).Select(_ =>
+            server.PostAsync("/api/auth/username/verify-otp", $$"""{"PhoneNumber":"{{Phone}}","Code":"{{code}}"}""")));
+
+        Assert.All(replies, reply => Assert.True(reply.Status < HttpStatusCode.InternalServerError, reply.ToString()));
+        Assert.Contains(replies, reply => reply.Success);
+    }
+
+    [Fact]
     public async Task The_user_name_comes_back_for_a_verified_code_in_the_body_or_the_query()
     {
         await using var server = await RunningServer.StartAsync();

@@ -96,18 +96,59 @@ public sealed class RegistrationTests
     [InlineData("\u202Eرضا\u202C", "رضا")]
     [InlineData("\u2067علی\u2069 \u200Fنو", "علی نو")]
     [InlineData("نیلوفر\u200Cها", "نیلوفر\u200Cها")]
-    public async Task A_display_name_loses_its_direction_controls(string sent, string kept)
+    [InlineData("رضا\U000E0041\U000E0042\U000E007F", "رضا")]
+    [InlineData("\U0001D173رضا\uFFFF\uFFFE\u3164", "رضا")]
+    [InlineData("گل \U0001F339", "گل \U0001F339")]
+    public async Task A_display_name_loses_its_direction_controls_and_invisible_characters(string sent, string kept)
+    {
+        await using var server = await RunningServer.StartAsync();
+
+        var registered = await RegisterNamedAsync(server, sent);
+        var me = await server.GetAsync("/api/me/full", registered.Data.GetProperty("accessToken").GetString());
+
+        Assert.Equal(kept, me.Data.GetProperty("displayName").GetString());
+    }
+
+    [Fact]
+    public async Task Parallel_registrations_with_one_verified_code_make_one_account_and_refuse_the_rest_plainly()
     {
         await using var server = await RunningServer.StartAsync();
         await server.PostAsync("/api/auth/register/send-otp", $$"""{"PhoneNumber":"{{Phone}}"}""");
         await server.PostAsync("/api/auth/register/verify-otp", $$"""{"PhoneNumber":"{{Phone}}","Code":"{{server.LastCode(Phone, "register")}}"}""");
 
-        var registered = await server.PostAsync("/api/auth/register/set-credentials", $$"""
-            {"PhoneNumber":"{{Phone}}","Username":"reza_n","Password":"tea-at-night","DisplayName":"{{sent}}",
+        var replies = await Task.WhenAll(Enumerable.Range(0, 10).Select(i => SetCredentialsAsync(server, "player" + i)));
+
+        Assert.Single(replies, reply => reply.Success);
+        Assert.All(replies.Where(reply => !reply.Success), reply => Assert.Contains(reply.Code, new[] { "OTP_NOT_VERIFIED", "PHONE_TAKEN" }));
+    }
+
+    public static TheoryData<string> InvisibleNames => new()
+    {
+        string.Concat(Enumerable.Repeat("\U000E0041", 16)),
+        "\u3164\u3164",
+        "\uFFFF\uFFFE\U0001D173",
+        "\u0651\u0301",
+        "\u2800 \u200C",
+    };
+
+    [Theory]
+    [MemberData(nameof(InvisibleNames))]
+    public async Task A_display_name_with_nothing_visible_is_refused(string sent)
+    {
+        await using var server = await RunningServer.StartAsync();
+
+        var refused = await RegisterNamedAsync(server, sent);
+
+        Assert.Equal((HttpStatusCode.BadRequest, "DISPLAY_NAME_INVALID"), (refused.Status, refused.Code));
+    }
+
+    private static async Task<ServerReply> RegisterNamedAsync(RunningServer server, string displayName)
+    {
+        await server.PostAsync("/api/auth/register/send-otp", $$"""{"PhoneNumber":"{{Phone}}"}""");
+        await server.PostAsync("/api/auth/register/verify-otp", $$"""{"PhoneNumber":"{{Phone}}","Code":"{{server.LastCode(Phone, "register")}}"}""");
+        return await server.PostAsync("/api/auth/register/set-credentials", $$"""
+            {"PhoneNumber":"{{Phone}}","Username":"reza_n","Password":"tea-at-night","DisplayName":"{{displayName}}",
              "BirthDate":"1991-03-21","Gender":1,"deviceInfo":"test"}
             """);
-        var me = await server.GetAsync("/api/me/full", registered.Data.GetProperty("accessToken").GetString());
-
-        Assert.Equal(kept, me.Data.GetProperty("displayName").GetString());
     }
 }

@@ -84,22 +84,21 @@ def boot():
 
 def menu():
     W, H = 1080, 1920
-    defs = lin("wall", 0, 0, 0, 1500, [(0, INK1), (1, INK2)])
+    # The wall runs down to the navigation bar: a band higher up would cross the menu's last buttons.
+    foot = 1730
+    defs = lin("wall", 0, 0, 0, foot, [(0, INK1), (1, INK2)])
     defs += glow("g1", 540, 220, 700, LAMP, 0.3)
-    body = rect(0, 0, W, 1500, "url(#wall)") + lattice(W, 1500, 150, 50, 34, INK4, 0.1)
+    body = rect(0, 0, W, foot, "url(#wall)") + lattice(W, foot, 150, 50, 34, INK4, 0.1)
     # a row of small arches with lit glasses, like shelves in the wall
     for cx in (135, 405, 675, 945):
         d = f"M{cx - 90} 360L{cx - 90} 200C{cx - 90} 150 {cx - 40} 120 {cx} 100C{cx + 40} 120 {cx + 90} 150 {cx + 90} 200L{cx + 90} 360Z"
         body += path(d, INK0, 'opacity="0.7"') + stroke(d, GOLD_DARK, 4)
         body += f'<g transform="translate({cx - 36} 262) scale(0.28)">{tea_glass()}</g>'
         body += rect(cx - 100, 356, 200, 16, WOOD2, 4)
-    body += rect(0, 0, W, 1500, "url(#g1)")
+    body += rect(0, 0, W, foot, "url(#g1)")
     body += lantern(270, 90, 0.8) + lantern(810, 90, 0.8) + lantern(540, 120, 0.9)
-    body += tile_band(1500, W) + planks(1582, H, WOOD2, "#7d4c2b", WOOD1)
-    body += rect(0, 1582, W, 30, "#000000", 0, 'opacity="0.3"')
-    body += rect(120, 1700, 840, 260, RUG1, 16) + rect(140, 1720, 800, 240, "#a3343f", 8, f'stroke="{GOLD_DARK}" stroke-width="6"')
-    body += path("".join(f"M{x} 1740l16 16l-16 16l-16 -16Z" for x in range(180, 920, 48)), CREAM, 'opacity="0.8"')
-    body += path(star_path(540, 1860, 90, 60, 8), "#7a2331") + circle(540, 1860, 30, GOLD_DARK)
+    body += tile_band(foot, W) + planks(foot + 82, H, WOOD2, "#7d4c2b", WOOD1)
+    body += rect(0, foot + 82, W, 30, "#000000", 0, 'opacity="0.3"')
     return doc(W, H, body, defs)
 
 

@@ -1,12 +1,22 @@
 """Room backgrounds for the lobby floor: portrait 1080 x 1920, a wall at the top and a floor with a
-rug under the tables. The tables lie between y 450 and 1500, centred on (540, 960); the lowest part
-of the picture falls into shadow, where the room's chat and controls sit."""
+rug under the tables. The floor begins at y 330, under the header's band, so that every chair around
+a table stands on it; the lowest part of the picture falls into shadow, where the room's controls sit."""
 
 from svg import (BRASS, BRASS_DARK, CREAM, GOLD, GOLD_DARK, INK0, INK1, INK2, INK3, LAMP, RUG0, RUG1, RUG2, TEAL0,
                  TEAL1, TEAL2, TEAL3, TEAL4, WOOD0, WOOD1, WOOD2, around, circle, doc, ellipse, f, lin, path, polar,
                  rad, rect, star_path, stroke, write)
 
 W, H = 1080, 1920
+
+
+# The floor begins here: the top chairs of the upper tables (y 353 and down) stand on it, not on the wall.
+FLOOR_Y = 330
+
+
+def lifted(wall, bottom):
+    """The wall, drawn for a floor at `bottom`, raised so that the floor begins at FLOOR_Y; its top
+    runs under the room's header."""
+    return f'<g transform="translate(0 {f(FLOOR_Y - bottom)})">{wall}</g>'
 
 
 def glow(id_, cx, cy, r, col=LAMP, op=0.5):
@@ -137,9 +147,10 @@ def lb_0():
     tiles = "".join(f"M{x} 440l25 25l-25 25l-25 -25Z" for x in range(25, W + 25, 50))
     body += path(tiles, TEAL3) + "".join(circle(x, 465, 6, CREAM) for x in range(25, W + 25, 50))
     body += rect(0, 420, W, 14, WOOD2) + rect(0, 496, W, 14, WOOD1)
+    body = lifted(body, 510)
     # floor
-    body += planks(510, H, WOOD2, "#7d4c2b", WOOD1)
-    body += rect(0, 510, W, 40, "#000000", 0, 'opacity="0.25"')
+    body += planks(FLOOR_Y, H, WOOD2, "#7d4c2b", WOOD1)
+    body += rect(0, FLOOR_Y, W, 40, "#000000", 0, 'opacity="0.25"')
     rg, clip = rug(80, 560, 920, 1040, RUG0, RUG1, RUG2, GOLD_DARK, CREAM, (RUG1, "#b5444a", BRASS_DARK))
     body += rg + rect(0, 0, W, H, "url(#g1)")
     body += plant(70, 1790, 1.0) + plant(1010, 1790, 1.0, TEAL1, TEAL0)
@@ -173,15 +184,17 @@ def lb_1():
     body += rect(0, 0, W, 520, "url(#g2)")
     body += lantern(540, 250, 1.2, 60) + lantern(150, 220, 0.8) + lantern(930, 220, 0.8)
     body += rect(0, 500, W, 24, GOLD_DARK)
+    body = lifted(body, 524)
     # floor of cream and terracotta tiles set on the diagonal
-    body += rect(0, 524, W, H - 524, "#dcc59c")
+    body += rect(0, FLOOR_Y, W, H - FLOOR_Y, "#dcc59c")
     tiles = ""
-    for row in range(0, 30):
+    for row in range(0, 34):
         for col in range(0, 12):
-            x, y = col * 100 + (50 if row % 2 else 0), 524 + row * 50
+            x, y = col * 100 + (50 if row % 2 else 0), FLOOR_Y + row * 50
             tiles += f"M{x} {y - 25}l50 25l-50 25l-50 -25Z"
-    body += path(tiles, "#c4905e")
-    body += rect(0, 524, W, 40, "#000000", 0, 'opacity="0.25"')
+    body += f'<g clip-path="url(#floorclip)">{path(tiles, "#c4905e")}</g>'
+    defs += f'<clipPath id="floorclip">{rect(0, FLOOR_Y, W, H - FLOOR_Y, "#000000")}</clipPath>'
+    body += rect(0, FLOOR_Y, W, 40, "#000000", 0, 'opacity="0.25"')
     rg, clip = rug(90, 580, 900, 1020, INK1, INK3, "#2a3f70", GOLD, TEAL3, (INK2, "#2f568a", BRASS_DARK))
     body += rg
     # a small octagonal pool below the rug
@@ -225,12 +238,13 @@ def lb_2():
             bulbs += circle(x, y + 12, 24, "url(#bulb)") + stroke(f"M{f(x)} {f(y)}v6", "#2a2030", 3)
             bulbs += circle(x, y + 12, 7, "#ffe6a0") + circle(x - 2, y + 10, 3, "#ffffff")
     body += bulbs
+    body = lifted(body, 540)
     # terracotta floor
-    body += rect(0, 540, W, H - 540, "#b8643e")
-    grout = "".join(f"M0 {y}H{W}" for y in range(540, H, 120)) + "".join(f"M{x} 540V{H}" for x in range(0, W, 120))
+    body += rect(0, FLOOR_Y, W, H - FLOOR_Y, "#b8643e")
+    grout = "".join(f"M0 {y}H{W}" for y in range(FLOOR_Y, H, 120)) + "".join(f"M{x} {FLOOR_Y}V{H}" for x in range(0, W, 120))
     body += stroke(grout, "#8a4630", 4, cap="butt")
-    body += path("".join(f"M{x + 6} {y + 6}h108v10h-108Z" for x in range(0, W, 240) for y in range(540, H, 240)), "#c8784e")
-    body += rect(0, 540, W, 40, "#000000", 0, 'opacity="0.25"')
+    body += path("".join(f"M{x + 6} {y + 6}h108v10h-108Z" for x in range(0, W, 240) for y in range(FLOOR_Y, H, 240)), "#c8784e")
+    body += rect(0, FLOOR_Y, W, 40, "#000000", 0, 'opacity="0.25"')
     # a round kilim under the tables
     cx, cy = 540, 1040
     body += circle(cx + 10, cy + 16, 500, "#000000", 'opacity="0.3"')
@@ -281,8 +295,9 @@ def lb_3():
     # a reading lamp's green glass shade over the middle
     body += rect(0, 0, W, 500, "url(#g2)") + lantern(540, 150, 1.0)
     body += rect(0, 460, W, 44, WOOD2) + rect(0, 500, W, 12, WOOD0)
-    body += planks(512, H, "#5a3620", "#4e2e1a", WOOD0, 56)
-    body += rect(0, 512, W, 40, "#000000", 0, 'opacity="0.3"')
+    body = lifted(body, 512)
+    body += planks(FLOOR_Y, H, "#5a3620", "#4e2e1a", WOOD0, 56)
+    body += rect(0, FLOOR_Y, W, 40, "#000000", 0, 'opacity="0.3"')
     rg, clip = rug(80, 570, 920, 1030, "#0b3a3a", TEAL0, "#115050", GOLD_DARK, GOLD, ("#0b3a3a", TEAL1, BRASS_DARK))
     body += rg + rect(0, 0, W, H, "url(#g1)")
     body += plant(70, 1790, 1.0, WOOD2, WOOD1) + plant(1010, 1790, 1.0, WOOD2, WOOD1)

@@ -18,7 +18,7 @@ public static class PopupHelper
 
     public static void Success(string? message) => Popup()?.Show(SuccessTitle, message);
 
-    public static void Info(string? message) => Popup()?.Show(InfoTitle, message);
+    public static void Info(string? message, string? code = null) => Popup()?.Show(InfoTitle, message, code);
 
     private static PopupUI? Popup() => PopupUI.Registered ?? (GameServices.Get<PopupUI>() is { IsDestroyed: false } popup ? popup : null);
 }

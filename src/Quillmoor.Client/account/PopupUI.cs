@@ -14,6 +14,9 @@ public sealed class PopupUI : Component
 
     public Label? MessageText { get; set; }
 
+    /// <summary>A code to copy (an invite token) on a line of its own, in a face whose letters cannot be mistaken; hidden without one.</summary>
+    public Label? CodeText { get; set; }
+
     public Button? ConfirmButton { get; set; }
 
     /// <summary>What had the keyboard before the popup took it; it gets it back when the popup closes.</summary>
@@ -33,7 +36,7 @@ public sealed class PopupUI : Component
         ConfirmButton?.AddListener(OnConfirmButtonClicked);
     }
 
-    public void Show(string? title, string? message)
+    public void Show(string? title, string? message, string? code = null)
     {
         UiBlocker.Instance?.Hide();
         if (Root is not null)
@@ -44,6 +47,8 @@ public sealed class PopupUI : Component
         }
         UiText.Set(TitleText, title);
         UiText.Set(MessageText, message);
+        UiText.Set(CodeText, code ?? "");
+        CodeText?.GameObject.SetActive(!string.IsNullOrEmpty(code));
         // .ci/e2e waits for this line: change its words only together with the script.
         // The message may hold an invite token or recovered user names: the log gets its title and length only.
         Log.Info($"[Popup] {title} ({message?.Length ?? 0} characters)");

@@ -89,6 +89,14 @@ public sealed class EssentialPermissionManager : Component
         internetCheckRoutine = StartRoutine(InternetCheckLoop());
     }
 
+    /// <summary>Shows the offline cover unless it is up, another wait holds the overlay, or a popup is open (the cover would hide it).</summary>
+    private void CoverWhileOffline()
+    {
+        if (UiBlocker.Instance is not { IsShown: false } blocker || PopupUI.Registered is { IsShown: true })
+            return;
+        blocker.Show(OfflineText, this, retry: true);
+    }
+
     private System.Collections.IEnumerator InternetCheckLoop()
     {
         while (true)
@@ -99,7 +107,7 @@ public sealed class EssentialPermissionManager : Component
                 isInternetAvailable = available;
                 if (available)
                 {
-                    UiBlocker.Instance?.Hide();
+                    UiBlocker.Instance?.Release(this);
                     Log.Info("[Essential] Internet connection restored.");
                 }
                 else
@@ -107,6 +115,11 @@ public sealed class EssentialPermissionManager : Component
                     UiBlocker.Instance?.Show(OfflineText, this, retry: true);
                 }
                 PermissionsLocalEvents.Publish(new InternetAvailabilityChangedEvent(available, Engine.Time.UtcNow));
+            }
+            else if (!available)
+            {
+                // A popup or another wait may have taken the cover away while the line stays down.
+                CoverWhileOffline();
             }
             yield return Wait.Seconds(internetCheckInterval);
         }

@@ -31,7 +31,7 @@ public static class GameTableBuilder
         var room = Kit.Fill(root, Palette.Backdrop.WithAlpha(120));
         room.RaycastTarget = false;
         var hint = Kit.Text(root, "GameTableClosed", Closed, TextKind.Body, Palette.TextMuted, TextAlign.Center);
-        hint.Rect.Place(0.5f, 0.5f, 400, 240, 0, 40);
+        hint.Rect.Place(0.5f, 0.5f, 860, 240, 0, 40);
 
         var slots = Kit.Object(root, "GameSeats");
         slots.Rect.Place(0.5f, 0.5f, 1000, 1500, 0, 40);

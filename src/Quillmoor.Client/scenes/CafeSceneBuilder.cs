@@ -28,7 +28,9 @@ public static class CafeSceneBuilder
         if (GameServices.Get<LobbyScenarioCatalog>(silent: true) is not { IsDestroyed: false })
             new GameObject(engine, nameof(LobbyScenarioCatalog)).AddComponent<LobbyScenarioCatalog>();
         var room = LobbyRoomBuilder.Build(shell.Content, RoomNotices.Ensure(engine));
-        room.playerContextMenu = ModerationOverlaysBuilder.Build(shell.Root);
+        var menu = ModerationOverlaysBuilder.Build(shell.Root);
+        menu.keepAbove = room.lobbyRoomPanel?.FindDeep(LobbyRoomBuilder.DockName);
+        room.playerContextMenu = menu;
         LobbyServicesBuilder.Place(engine);
         LobbyRoomOpener.Ensure(engine);
     }

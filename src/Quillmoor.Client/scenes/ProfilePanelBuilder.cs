@@ -76,6 +76,7 @@ public static partial class ProfilePanelBuilder
             txtBadge = badge.Text,
             imgBadgeFrame = badge.Back,
             txtLevel = level.Text,
+            imgLevelFrame = level.Back,
             tabButtonsContainer = bar,
             tabButtonTemplate = TabButtonTemplate,
             tabs = tabs,

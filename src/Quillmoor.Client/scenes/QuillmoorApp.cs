@@ -16,6 +16,7 @@ public static class QuillmoorApp
         fonts.SetRole(FontRole.Body, "fonts/Vazirmatn-Regular.ttf");
         fonts.SetRole(FontRole.Bold, "fonts/Vazirmatn-Bold.ttf");
         fonts.SetRole(FontRole.Title, "fonts/Lalezar-Regular.ttf");
+        fonts.SetRole(FontRole.Code, "fonts/DejaVuSansMono.ttf");
         fonts.AddFallback("fonts/NotoColorEmoji.ttf");
         engine.Ui.RightToLeft = true;
         engine.Ui.Text.DefaultRightToLeft = true;

@@ -15,6 +15,10 @@ public static class SharedOverlays
     {
         var dialog = Kit.Dialog(parent, "Popup", "", Kit.OverlayLayer);
         var message = Kit.Text(dialog.Body, "MessageText", "", TextKind.Body, Palette.Text, TextAlign.Center);
+        var code = Kit.LatinLine(dialog.Body, "CodeText", "", TextKind.Heading, Palette.GoldBright);
+        code.Role = FontRole.Code;
+        code.Align = TextAlign.Center;
+        code.GameObject.SetActive(false);
         var confirm = Kit.Button(dialog.Footer, "ConfirmButton", ConfirmCaption, ButtonKind.Primary);
         Kit.Size(confirm, width: 360, height: Sizes.Button);
         var popup = dialog.Root.AddComponent(new PopupUI
@@ -22,6 +26,7 @@ public static class SharedOverlays
             Root = dialog.Root,
             TitleText = dialog.Title,
             MessageText = message,
+            CodeText = code,
             ConfirmButton = confirm,
         });
         dialog.Root.SetActive(false);

@@ -68,10 +68,15 @@ public static partial class Kit
         return button;
     }
 
-    /// <summary>A tinted icon from the packaged line icons.</summary>
+    /// <summary>Line icons that point along the line of reading: a right-to-left screen shows them mirrored.</summary>
+    public static IReadOnlySet<string> ReadingIcons { get; } = new HashSet<string>(StringComparer.Ordinal) { "send" };
+
+    /// <summary>A tinted icon from the packaged line icons; one that points along the line of reading is mirrored in a right-to-left screen.</summary>
     public static Image Icon(GameObject parent, string name, string icon, SKColor color, float size = Sizes.Icon)
     {
         var image = Object(parent, name).AddComponent<Image>();
+        if (ReadingIcons.Contains(icon) && parent.Engine.Ui.RightToLeft)
+            image.Rect.Scale = new Vector2(-1, 1);
         image.Sprite = parent.Engine.Resources.LoadSprite("icons/" + icon);
         image.KeepSpriteColors = false;
         image.Color = color;

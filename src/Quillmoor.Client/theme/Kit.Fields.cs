@@ -9,7 +9,14 @@ namespace Quillmoor.Theme;
 
 public static partial class Kit
 {
-    /// <summary>A text field on a sunken rounded background, with a placeholder and a gold ring when focused.</summary>
+    /// <summary>Room the placeholder leaves at each end of the text for the caret of an empty field.</summary>
+    public const float CaretRoom = 14;
+
+    /// <summary>
+    /// A text field on a sunken rounded background, with a placeholder and a gold ring when focused. The
+    /// placeholder reads in its own direction (a Persian hint of a digits field sits at the right), and
+    /// keeps clear of the caret that an empty field shows at either end.
+    /// </summary>
     public static InputField Field(GameObject parent, string name, string placeholder, InputContentType type = InputContentType.Standard,
         BidiDirection direction = BidiDirection.Auto, int limit = 0)
     {
@@ -20,8 +27,7 @@ public static partial class Kit
         background.OutlineWidth = 2;
 
         var hint = Line(root, "Placeholder", placeholder, TextKind.Body, Palette.TextFaint);
-        hint.Rect.Stretch(Spacing.M, 0, Spacing.M, 0);
-        hint.Direction = direction;
+        hint.Rect.Stretch(Spacing.M + CaretRoom, 0, Spacing.M + CaretRoom, 0);
 
         var field = root.AddComponent<InputField>();
         field.ContentType = type;

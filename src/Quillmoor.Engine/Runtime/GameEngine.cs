@@ -20,6 +20,7 @@ public sealed class GameEngine : IDisposable
     private readonly FrameSynchronizationContext _sync;
     private readonly TimerQueue _timers = new();
     private readonly List<Action> _frameHooks = [];
+    private readonly (string Phase, Action? Run)[] _phases;
     private bool _disposed;
 
     public GameEngine(EnginePlatform platform)
@@ -37,6 +38,7 @@ public sealed class GameEngine : IDisposable
         Audio = new AudioMixer(platform.AudioOutput, Log);
         MakeCurrent();
         Ui = new UiSystem(this, platform.InitialWidth, platform.InitialHeight);
+        _phases = Phases();
     }
 
     public static GameEngine Current =>
@@ -116,34 +118,58 @@ public sealed class GameEngine : IDisposable
     /// <summary>Starts a routine owned by no component; it runs until it ends.</summary>
     public Routine StartRoutine(IEnumerator body) => Routines.Start(null, body);
 
-    /// <summary>Steps one frame: scene loads, input, starts, timers and continuations, updates, routines, destroys.</summary>
+    /// <summary>
+    /// Steps one frame: scene loads, input, starts, timers and continuations, updates, routines, destroys,
+    /// and the hover moved to what the frame brought under a still pointer.
+    /// Whatever throws in one phase is logged as an error with its trace, and the phases after it still run.
+    /// </summary>
     public void Step()
     {
         ObjectDisposedException.ThrowIf(_disposed, this);
         MakeCurrent();
         Time.BeginFrame();
-        Scenes.ApplyPendingLoad(Lifecycle);
-        Lifecycle.RunStarts();
-        Ui.DispatchInput();
-        _timers.Fire(Time.Time, Time.RealTime);
-        _sync.Drain();
-        Lifecycle.RunStarts();
-        Lifecycle.RunUpdates(late: false);
-        Routines.StepAll(Time);
-        Lifecycle.RunUpdates(late: true);
-        Audio.Update(Time.UnscaledDeltaTime);
-        foreach (var hook in _frameHooks.ToArray())
+        foreach (var (phase, run) in _phases)
         {
-            try
+            if (run is null)
             {
-                hook();
+                foreach (var hook in _frameHooks.ToArray())
+                    Guard(phase, hook);
             }
-            catch (Exception e)
+            else
             {
-                Log.Exception("[Engine] Frame hook failed: " + e.Message, e);
+                Guard(phase, run);
             }
         }
-        Lifecycle.FlushDestroys();
+    }
+
+    /// <summary>The phases of a frame in order; the one without an action runs the frame hooks.</summary>
+    private (string Phase, Action? Run)[] Phases() =>
+    [
+        ("Scene load", () => Scenes.ApplyPendingLoad(Lifecycle)),
+        ("Starts", Lifecycle.RunStarts),
+        ("Input", Ui.DispatchInput),
+        ("Timers", () => _timers.Fire(Time.Time, Time.RealTime)),
+        ("Continuations", _sync.Drain),
+        ("Starts", Lifecycle.RunStarts),
+        ("Updates", () => Lifecycle.RunUpdates(late: false)),
+        ("Routines", () => Routines.StepAll(Time)),
+        ("Late updates", () => Lifecycle.RunUpdates(late: true)),
+        ("Audio", () => Audio.Update(Time.UnscaledDeltaTime)),
+        ("Frame hook", null),
+        ("Destroys", Lifecycle.FlushDestroys),
+        ("Hover", Ui.FollowPointer),
+    ];
+
+    private void Guard(string phase, Action run)
+    {
+        try
+        {
+            run();
+        }
+        catch (Exception e)
+        {
+            Log.Exception($"[Engine] {phase} failed: " + e.Message, e);
+        }
     }
 
     /// <summary>Draws the frame if anything changed; false when nothing was drawn.</summary>

@@ -64,6 +64,15 @@ public abstract class Component
 
     public T? GetComponent<T>() where T : class => GameObject.GetComponent<T>();
 
+    /// <summary>Sets a value that changes how the object looks (or where it takes taps), asking for a new frame only when it changed.</summary>
+    protected void Redraw<T>(ref T field, T value)
+    {
+        if (EqualityComparer<T>.Default.Equals(field, value))
+            return;
+        field = value;
+        GameObject?.Repaint();
+    }
+
     public Routine StartRoutine(IEnumerator routine) => Engine.Routines.Start(this, routine);
 
     public void StopRoutine(Routine? routine) => routine?.Stop();

@@ -63,10 +63,14 @@ public sealed partial class GameObject
     /// <summary>Where this object and everything under it paint, while nothing under it has changed since it was found.</summary>
     internal SkiaSharp.SKRect? KnownPaintExtent { get; set; }
 
+    /// <summary>Where a tap may land on this object or anything under it, kept as the paint extent is.</summary>
+    internal SkiaSharp.SKRect? KnownTapExtent { get; set; }
+
     /// <summary>Asks for a frame because this object looks different; every kept drawing that holds it goes stale.</summary>
     internal void Repaint()
     {
         Engine.MarkRedraw();
+        Engine.Ui.HoverMayHaveMoved();
         DropCachedDrawings();
     }
 
@@ -76,6 +80,7 @@ public sealed partial class GameObject
         {
             node.Cache?.Invalidate();
             node.KnownPaintExtent = null;
+            node.KnownTapExtent = null;
         }
     }
 
@@ -83,6 +88,7 @@ public sealed partial class GameObject
     private void Restructured()
     {
         Engine.MarkLayoutDirty();
+        Engine.Ui.HoverMayHaveMoved();
         DropCachedDrawings();
     }
 

@@ -8,6 +8,7 @@ namespace Quillmoor.Engine.Scenes;
 internal sealed class LiveList
 {
     private readonly LiveLane _lane;
+    private readonly Dictionary<Component, int> _leftThisWalk = [];
     private Component?[] _items = new Component?[16];
     private int _end;
     private int _holes;
@@ -22,6 +23,14 @@ internal sealed class LiveList
         ref var slot = ref component.SlotIn(_lane);
         if (slot >= 0)
             return;
+        // Off and on again within one walk: back in its old slot, so it keeps its turn in this walk.
+        if (_walking > 0 && _leftThisWalk.Remove(component, out var old) && _items[old] is null)
+        {
+            slot = old;
+            _items[old] = component;
+            _holes--;
+            return;
+        }
         if (_end == _items.Length)
             Array.Resize(ref _items, _items.Length * 2);
         slot = _end;
@@ -33,6 +42,8 @@ internal sealed class LiveList
         ref var slot = ref component.SlotIn(_lane);
         if (slot < 0)
             return;
+        if (_walking > 0)
+            _leftThisWalk[component] = slot;
         _items[slot] = null;
         slot = -1;
         _holes++;
@@ -42,7 +53,8 @@ internal sealed class LiveList
 
     /// <summary>
     /// Calls every component that was in the list when the walk began and is still in it when its turn
-    /// comes, in order. Those added meanwhile wait for the next walk.
+    /// comes, in order; one taken out and put back meanwhile is still in it. Those added meanwhile wait
+    /// for the next walk.
     /// </summary>
     public void ForEach(Action<Component> call)
     {
@@ -60,7 +72,8 @@ internal sealed class LiveList
         }
         finally
         {
-            _walking--;
+            if (--_walking == 0)
+                _leftThisWalk.Clear();
         }
     }
 

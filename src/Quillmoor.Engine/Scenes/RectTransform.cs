@@ -155,6 +155,8 @@ public sealed class RectTransform
             return;
         field = value;
         _owner.Engine.MarkLayoutDirty();
+        // The pivot (and with it any of these) moves what rotation and scale turn about, even where the rectangle stays.
+        _owner.Repaint();
     }
 
     private void Turn<T>(ref T field, T value) where T : IEquatable<T>

@@ -1,4 +1,5 @@
 using System.Collections;
+using Quillmoor.Engine.Logging;
 
 namespace Quillmoor.Engine.Scenes;
 
@@ -6,11 +7,14 @@ namespace Quillmoor.Engine.Scenes;
 public sealed class Routine
 {
     private readonly Stack<IEnumerator> _stack = new();
+    private readonly Logger _log;
     private object? _waiting;
+    private bool _stepping;
 
-    internal Routine(Component? owner, IEnumerator body)
+    internal Routine(Component? owner, IEnumerator body, Logger log)
     {
         Owner = owner;
+        _log = log;
         _stack.Push(body);
     }
 
@@ -18,17 +22,38 @@ public sealed class Routine
 
     public bool IsRunning { get; private set; } = true;
 
-    public void Stop() => IsRunning = false;
+    /// <summary>
+    /// Ends the routine. Its <c>finally</c> blocks run now, before whatever the caller does next (such
+    /// as starting the routine that takes its place); for a routine that stops itself, as soon as its step returns.
+    /// </summary>
+    public void Stop()
+    {
+        IsRunning = false;
+        if (!_stepping)
+            Release();
+    }
 
     /// <summary>
     /// Disposes the enumerators of a routine that has ended, so that the <c>finally</c> blocks of one
-    /// that was stopped or failed midway run as they would at a normal end.
+    /// that was stopped or failed midway run as they would at a normal end. A block that throws is
+    /// logged and the levels above it are still let go.
     /// </summary>
     internal void Release()
     {
         while (_stack.TryPop(out var body))
-            (body as IDisposable)?.Dispose();
+        {
+            try
+            {
+                (body as IDisposable)?.Dispose();
+            }
+            catch (Exception e)
+            {
+                _log.Exception($"[Engine] Routine of {Describe()} failed while it was let go: " + e.Message, e);
+            }
+        }
     }
+
+    internal string Describe() => Owner is { } o ? $"{o.GetType().Name} on '{o.GameObject}'" : "engine";
 
     /// <summary>Advances the routine; false once it has ended.</summary>
     internal bool Step(Runtime.GameTime time)
@@ -38,6 +63,19 @@ public sealed class Routine
         if (!WaitIsOver(time))
             return true;
         _waiting = null;
+        _stepping = true;
+        try
+        {
+            return Advance(time);
+        }
+        finally
+        {
+            _stepping = false;
+        }
+    }
+
+    private bool Advance(Runtime.GameTime time)
+    {
 
         while (_stack.TryPeek(out var top))
         {

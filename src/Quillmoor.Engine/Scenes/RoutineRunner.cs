@@ -17,13 +17,12 @@ public sealed class RoutineRunner
     /// <summary>Starts a routine; its first step runs at once, as far as its first yield.</summary>
     public Routine Start(Component? owner, IEnumerator body)
     {
-        var routine = new Routine(owner, body);
+        var routine = new Routine(owner, body, _log);
         // A component may start routines while it wakes, just before it goes live.
         if (owner is not null && (owner.IsDestroyed || !owner.Enabled || !owner.GameObject.ActiveInHierarchy))
         {
             _log.Warning($"[Engine] Routine not started: {owner.GetType().Name} on '{owner.GameObject}' is inactive.");
             routine.Stop();
-            routine.Release();
             return routine;
         }
         _routines.Add(routine);
@@ -37,10 +36,12 @@ public sealed class RoutineRunner
     {
         if (owner.RoutineCount == 0)
             return;
-        foreach (var routine in _routines)
+        // A cleanup let go here may start routines of its own, which join the end of the list.
+        var count = _routines.Count;
+        for (var i = 0; i < count; i++)
         {
-            if (routine.Owner == owner)
-                routine.Stop();
+            if (_routines[i].Owner == owner)
+                _routines[i].Stop();
         }
     }
 
@@ -83,9 +84,11 @@ public sealed class RoutineRunner
         }
         catch (Exception e)
         {
+            _log.Exception($"[Engine] Routine of {routine.Describe()} failed: " + e.Message, e);
             routine.Stop();
-            var owner = routine.Owner is { } o ? $"{o.GetType().Name} on '{o.GameObject}'" : "engine";
-            _log.Exception($"[Engine] Routine of {owner} failed: " + e.Message, e);
         }
+        // One that stopped itself in this step is let go now that the step is over.
+        if (!routine.IsRunning)
+            routine.Release();
     }
 }

@@ -29,22 +29,23 @@ internal static class CodePoints
 
     /// <summary>
     /// The text with no letter carrying more than <paramref name="most"/> combining marks: a pile of
-    /// marks stacks far above and below its line, over whatever is drawn there.
+    /// marks stacks far above and below its line, over whatever is drawn there. Marks are told by
+    /// code point, so those beyond the basic plane count too.
     /// </summary>
     public static string CapMarks(string text, int most)
     {
         System.Text.StringBuilder? kept = null;
         var run = 0;
-        for (var i = 0; i < text.Length; i++)
+        for (var i = 0; i < text.Length;)
         {
-            var mark = CharUnicodeInfo.GetUnicodeCategory(text[i]) is UnicodeCategory.NonSpacingMark or UnicodeCategory.EnclosingMark;
+            var whole = System.Text.Rune.DecodeFromUtf16(text.AsSpan(i), out var rune, out var used) == System.Buffers.OperationStatus.Done;
+            var mark = whole && System.Text.Rune.GetUnicodeCategory(rune) is UnicodeCategory.NonSpacingMark or UnicodeCategory.EnclosingMark;
             run = mark ? run + 1 : 0;
             if (run > most)
-            {
                 kept ??= new System.Text.StringBuilder(text, 0, i, text.Length);
-                continue;
-            }
-            kept?.Append(text[i]);
+            else
+                kept?.Append(text, i, used);
+            i += used;
         }
         return kept?.ToString() ?? text;
     }

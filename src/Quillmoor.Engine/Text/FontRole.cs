@@ -1,9 +1,10 @@
 namespace Quillmoor.Engine.Text;
 
-/// <summary>Which face a text uses: the body face, its bold, or the display face for titles.</summary>
+/// <summary>Which face a text uses: the body face, its bold, the display face for titles, or a face for codes whose letters must not be mistaken (I and l, 0 and O).</summary>
 public enum FontRole
 {
     Body,
     Bold,
     Title,
+    Code,
 }

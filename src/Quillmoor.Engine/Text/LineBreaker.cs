@@ -20,7 +20,7 @@ internal static class LineBreaker
                 var isSpace = CodePoints.IsBreakableSpace(c);
                 if (!isSpace && width + advances[i - start] > maxWidth && i > lineStart)
                 {
-                    lineEnd = lastBreak > lineStart ? lastBreak : ClusterBoundary(text, lineStart, i);
+                    lineEnd = lastBreak > lineStart ? lastBreak : ClusterBoundary(text, lineStart, i, end);
                     break;
                 }
                 width += advances[i - start];
@@ -40,11 +40,21 @@ internal static class LineBreaker
         return lines;
     }
 
-    /// <summary>Moves a forced break back so it splits no surrogate pair and no mark from its letter.</summary>
-    private static int ClusterBoundary(string text, int lineStart, int at)
+    /// <summary>
+    /// Moves a forced break back so it splits no surrogate pair and no mark from its letter; when the
+    /// line holds only the start of one such cluster, forward past its end, so the cluster stands alone.
+    /// </summary>
+    private static int ClusterBoundary(string text, int lineStart, int at, int end)
     {
-        while (at > lineStart + 1 && (char.IsLowSurrogate(text[at]) || CodePoints.ContinuesCluster(text[at])))
-            at--;
+        var back = at;
+        while (back > lineStart + 1 && InsideCluster(text[back]))
+            back--;
+        if (!InsideCluster(text[back]))
+            return back;
+        while (at < end && InsideCluster(text[at]))
+            at++;
         return at;
     }
+
+    private static bool InsideCluster(char c) => char.IsLowSurrogate(c) || CodePoints.ContinuesCluster(c);
 }

@@ -6,32 +6,10 @@ namespace Quillmoor.Engine.UI;
 /// ascending sort order; everything else draws in hierarchy order inside its canvas.</summary>
 public sealed class Canvas : Component
 {
-    private int _sortOrder;
-
-    public int SortOrder
-    {
-        get => _sortOrder;
-        set
-        {
-            if (_sortOrder == value)
-                return;
-            _sortOrder = value;
-            GameObject.Repaint();
-        }
-    }
+    public int SortOrder { get; set => Redraw(ref field, value); }
 
     /// <summary>For a nested canvas: draw in its own layer, by its own sort order.</summary>
-    public bool OverrideSorting
-    {
-        get;
-        set
-        {
-            if (field == value)
-                return;
-            field = value;
-            GameObject?.Repaint();
-        }
-    }
+    public bool OverrideSorting { get; set => Redraw(ref field, value); }
 
     internal bool IsLayer => GameObject.Parent is null || OverrideSorting;
 }

@@ -9,20 +9,10 @@ public abstract class Graphic : Component
 {
     private SKColor _color = SKColors.White;
 
-    public SKColor Color
-    {
-        get => _color;
-        set
-        {
-            if (_color == value)
-                return;
-            _color = value;
-            GameObject.Repaint();
-        }
-    }
+    public SKColor Color { get => _color; set => Redraw(ref _color, value); }
 
     /// <summary>Whether taps on this graphic reach its object.</summary>
-    public bool RaycastTarget { get; set; } = true;
+    public bool RaycastTarget { get; set => Redraw(ref field, value); } = true;
 
     internal abstract void Draw(DrawContext context);
 
@@ -31,15 +21,6 @@ public abstract class Graphic : Component
 
     /// <summary>Whether, drawn at full opacity, this graphic paints every pixel of the area opaquely.</summary>
     internal virtual bool HidesAll(DrawContext context, SKRect area) => false;
-
-    /// <summary>Sets a value that changes how the graphic looks, asking for a new frame only when it changed.</summary>
-    protected void Redraw<T>(ref T field, T value)
-    {
-        if (EqualityComparer<T>.Default.Equals(field, value))
-            return;
-        field = value;
-        GameObject?.Repaint();
-    }
 
     /// <summary>Whether a point in the rectangle's own frame hits the drawn shape.</summary>
     internal virtual bool HitTest(System.Numerics.Vector2 local) => Rect.Bounds.Contains(local.X, local.Y);

@@ -39,7 +39,7 @@ public sealed partial class Image
         }
         else
         {
-            DrawTurned(canvas, sprite, shape, matrix, paint);
+            DrawTurned(canvas, sprite, shape, matrix, paint, context.FromScratch);
         }
         paint.ColorFilter?.Dispose();
         paint.ColorFilter = null;
@@ -49,8 +49,14 @@ public sealed partial class Image
     /// Turned art is resampled through its turn once and then copied, as long as it stays where it
     /// is; art that moves from frame to frame is resampled as it goes.
     /// </summary>
-    private void DrawTurned(SKCanvas canvas, Sprite sprite, SKRect shape, SKMatrix matrix, SKPaint paint)
+    private void DrawTurned(SKCanvas canvas, Sprite sprite, SKRect shape, SKMatrix matrix, SKPaint paint, bool fromScratch)
     {
+        if (fromScratch)
+        {
+            var length = MathF.Sqrt((matrix.ScaleX * matrix.ScaleX) + (matrix.SkewY * matrix.SkewY));
+            canvas.DrawImage(sprite.GetRaster((int)MathF.Ceiling(shape.Width * length), (int)MathF.Ceiling(shape.Height * length)), shape, new SKSamplingOptions(SKFilterMode.Linear), paint);
+            return;
+        }
         var device = matrix.MapRect(shape);
         var origin = new SKPointI((int)MathF.Floor(device.Left), (int)MathF.Floor(device.Top));
         var local = matrix;

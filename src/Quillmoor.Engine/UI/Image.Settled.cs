@@ -13,7 +13,8 @@ public sealed partial class Image
     /// <summary>
     /// A rounded image that stays where it is is painted once at its place among the device pixels and
     /// then copied, faded by the opacity above it: rounded edges cost an antialiased clip or shape each
-    /// frame. One that moves or changes from frame to frame is drawn as it goes.
+    /// frame. One that moves or changes from frame to frame is drawn as it goes. The opacity above it
+    /// is painted in, not faded over the copy: faded apart, an outline lets the art under it show through.
     /// </summary>
     private bool DrawSettled(DrawContext context, SKRect shape, float radius)
     {
@@ -32,7 +33,7 @@ public sealed partial class Image
         var local = matrix;
         local.TransX -= origin.X;
         local.TransY -= origin.Y;
-        var key = new SettledKey(Sprite, shape, local, Color, KeepSpriteColors, GradientBottom, OutlineColor, OutlineWidth, radius);
+        var key = new SettledKey(Sprite, shape, local, Color, KeepSpriteColors, GradientBottom, OutlineColor, OutlineWidth, radius, context.Alpha);
         var settled = key == _lastKey;
         _lastKey = key;
         if (_settled is null || _settledKey != key)
@@ -42,7 +43,7 @@ public sealed partial class Image
             using var surface = SKSurface.Create(new SKImageInfo(width, height, SKImageInfo.PlatformColorType, SKAlphaType.Premul));
             surface.Canvas.Clear(SKColors.Transparent);
             surface.Canvas.SetMatrix(in local);
-            var inner = new DrawContext(surface.Canvas, context.PixelsPerUnit);
+            var inner = new DrawContext(surface.Canvas, context.PixelsPerUnit) { Alpha = context.Alpha };
             DrawBody(inner, shape, radius);
             inner.Paint.Dispose();
             inner.Shape.Dispose();
@@ -50,14 +51,13 @@ public sealed partial class Image
             _settled = surface.Snapshot();
             _settledKey = key;
         }
-        var fade = context.Paint;
-        fade.Reset();
-        fade.Color = SKColors.White.WithAlpha((byte)Math.Clamp(255 * context.Alpha, 0, 255));
-        Blit(canvas, _settled, origin, fade);
+        var copy = context.Paint;
+        copy.Reset();
+        Blit(canvas, _settled, origin, copy);
         return true;
     }
 
     private readonly record struct SettledKey(
         Sprite? Sprite, SKRect Shape, SKMatrix Matrix, SKColor Color, bool KeepSpriteColors,
-        SKColor? GradientBottom, SKColor OutlineColor, float OutlineWidth, float Radius);
+        SKColor? GradientBottom, SKColor OutlineColor, float OutlineWidth, float Radius, float Alpha);
 }

@@ -61,7 +61,7 @@ public sealed partial class Image : Graphic
             if (_fillAmount == value)
                 return;
             _fillAmount = value;
-            Engine.MarkRedraw();
+            GameObject?.Repaint();
         }
     }
 
@@ -70,12 +70,12 @@ public sealed partial class Image : Graphic
     /// <summary>Nothing of it shows: a clear colour (which also fades a sprite away), no gradient, outline or shadow.</summary>
     private bool Invisible => Color.Alpha == 0 && GradientBottom is not { Alpha: > 0 } && !(OutlineWidth > 0 && OutlineColor.Alpha > 0) && !Shadowed;
 
-    /// <summary>The shadow and the outline reach past the rectangle.</summary>
+    /// <summary>The shadow and the outline reach past the rectangle: the blur fades out three deviations (half the blur each) from the shape.</summary>
     internal override SKRect PaintArea
     {
         get
         {
-            var reach = (Shadowed ? ShadowBlur + Math.Abs(ShadowOffsetY) : 0) + OutlineWidth;
+            var reach = (Shadowed ? (1.5f * ShadowBlur) + 1 + Math.Abs(ShadowOffsetY) : 0) + OutlineWidth;
             return SKRect.Inflate(Rect.Bounds, reach, reach);
         }
     }
@@ -87,7 +87,7 @@ public sealed partial class Image : Graphic
             return;
         var canvas = context.Canvas;
         var shadowed = Shadowed;
-        if (canvas.QuickReject(PaintArea))
+        if (!context.FromScratch && canvas.QuickReject(PaintArea))
             return;
         var shape = ShapeRect(bounds);
         var radius = Circle ? Math.Min(shape.Width, shape.Height) / 2 : CornerRadius;
@@ -106,7 +106,7 @@ public sealed partial class Image : Graphic
             canvas.Restore();
             paint.MaskFilter = null;
         }
-        if (!DrawSettled(context, shape, radius))
+        if (context.FromScratch || !DrawSettled(context, shape, radius))
             DrawBody(context, shape, radius);
     }
 

@@ -53,7 +53,7 @@ public sealed class Label : Graphic, ILayoutContent
 
     public int MaxLines { get => _style.MaxLines; set => Style = _style with { MaxLines = value }; }
 
-    public VerticalAlign VerticalAlign { get => _verticalAlign; set { _verticalAlign = value; GameObject.Repaint(); } }
+    public VerticalAlign VerticalAlign { get => _verticalAlign; set { if (_verticalAlign != value) { _verticalAlign = value; GameObject?.Repaint(); } } }
 
     /// <summary>When above 0, a single line that does not fit is drawn smaller, down to this size, before it is cut.</summary>
     public float ShrinkToSize { get => _minSize; set { _minSize = value; Invalidate(); } }
@@ -77,18 +77,45 @@ public sealed class Label : Graphic, ILayoutContent
         if (_text.Length == 0 || Color.Alpha == 0)
             return;
         var bounds = Rect.Bounds;
-        var block = LayoutFor(bounds.Width);
-        var y = _verticalAlign switch
-        {
-            VerticalAlign.Top => bounds.Top,
-            VerticalAlign.Bottom => bounds.Bottom - block.Height,
-            _ => bounds.MidY - (block.Height / 2),
-        };
+        var block = context.FromScratch ? Build(bounds.Width) : LayoutFor(bounds.Width);
         var paint = context.Paint;
         paint.Reset();
         paint.IsAntialias = true;
         paint.Color = WithAlpha(Color, context.Alpha);
-        block.Draw(context.Canvas, bounds.Left, y, paint);
+        block.Draw(context.Canvas, bounds.Left, TopOf(block, bounds), paint);
+        if (context.FromScratch)
+            block.Dispose();
+    }
+
+    private float TopOf(TextBlock block, SKRect bounds) => _verticalAlign switch
+    {
+        VerticalAlign.Top => bounds.Top,
+        VerticalAlign.Bottom => bounds.Bottom - block.Height,
+        _ => bounds.MidY - (block.Height / 2),
+    };
+
+    /// <summary>The rectangle and, beyond it, wherever the laid-out glyphs reach: centred or bottom-aligned lines that do not fit stand out of it.</summary>
+    internal override SKRect PaintArea
+    {
+        get
+        {
+            var bounds = Rect.Bounds;
+            if (_text.Length == 0)
+                return bounds;
+            var block = LayoutFor(bounds.Width);
+            var x = bounds.Left;
+            var y = TopOf(block, bounds);
+            var area = bounds;
+            foreach (var line in block.Lines)
+            {
+                if (line.Blob is { } blob)
+                {
+                    var ink = blob.Bounds;
+                    area = SKRect.Union(area, SKRect.Create(ink.Left + x, ink.Top + y, ink.Width, ink.Height));
+                }
+            }
+            return area;
+        }
     }
 
     private TextBlock LayoutFor(float width)
@@ -105,6 +132,18 @@ public sealed class Label : Graphic, ILayoutContent
                 return kept;
             }
         }
+        var block = Build(width);
+        if (_kept == KeptWidths)
+            _blocks[--_kept].Block.Dispose();
+        for (var j = _kept; j > 0; j--)
+            _blocks[j] = _blocks[j - 1];
+        _blocks[0] = (width, block);
+        _kept++;
+        return block;
+    }
+
+    private TextBlock Build(float width)
+    {
         var layout = Engine.Ui.Text;
         var style = _style;
         var text = CodePoints.CapMarks(_text, MaxMarksPerLetter);
@@ -115,12 +154,6 @@ public sealed class Label : Graphic, ILayoutContent
             style = style with { Size = Math.Max(_minSize, style.Size - 2) };
             block = layout.Build(text, style, width);
         }
-        if (_kept == KeptWidths)
-            _blocks[--_kept].Block.Dispose();
-        for (var j = _kept; j > 0; j--)
-            _blocks[j] = _blocks[j - 1];
-        _blocks[0] = (width, block);
-        _kept++;
         return block;
     }
 

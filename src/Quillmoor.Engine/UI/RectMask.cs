@@ -5,9 +5,9 @@ namespace Quillmoor.Engine.UI;
 /// <summary>Clips the object's children to its rectangle, optionally rounded or round.</summary>
 public sealed class RectMask : Component
 {
-    public float CornerRadius { get; set; }
+    public float CornerRadius { get; set => Redraw(ref field, value); }
 
-    public bool Circle { get; set; }
+    public bool Circle { get; set => Redraw(ref field, value); }
 
     internal SkiaSharp.SKRoundRect Shape()
     {

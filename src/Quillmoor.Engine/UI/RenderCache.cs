@@ -63,7 +63,7 @@ public sealed class RenderCache : Component, ISubtreeCache
         _alpha = alpha;
         Renders++;
         var extent = Extent(GameObject, SKMatrix.Identity);
-        var area = extent.IsEmpty ? SKRectI.Empty : SKRectI.Intersect(SKRectI.Ceiling(matrix.MapRect(SKRect.Inflate(extent, EdgeUnits, EdgeUnits))), clip);
+        var area = extent.IsEmpty ? SKRectI.Empty : SKRectI.Intersect(SKRectI.Ceiling(matrix.MapRect(SKRect.Inflate(extent, EdgeUnits, EdgeUnits)), outwards: true), clip);
         if (area.Width <= 0 || area.Height <= 0)
         {
             Release();
@@ -79,8 +79,10 @@ public sealed class RenderCache : Component, ISubtreeCache
         _picture?.Dispose();
         _picture = null;
         var canvas = _surface!.Canvas;
-        canvas.Clear(SKColors.Transparent);
+        // The surface is kept from picture to picture: what the last one clipped (a mask's children) must not clip this one.
+        var saved = canvas.Save();
         canvas.ResetMatrix();
+        canvas.Clear(SKColors.Transparent);
         canvas.Translate(-area.Left, -area.Top);
         canvas.Concat(in matrix);
         var inner = new DrawContext(canvas, outer.PixelsPerUnit) { Screen = outer.Screen, Clip = outer.Clip, Alpha = alpha };
@@ -90,6 +92,7 @@ public sealed class RenderCache : Component, ISubtreeCache
         }
         finally
         {
+            canvas.RestoreToCount(saved);
             inner.Paint.Dispose();
             inner.Shape.Dispose();
         }

@@ -13,6 +13,10 @@ public sealed partial class UiSystem
     private GameObject? _hovered;
     private GameObject? _pressed;
     private GameObject? _dragTarget;
+    private bool _pressCancelled;
+    private bool _keysLast;
+    private bool _pointerInside;
+    private bool _hoverStale;
     private Vector2 _lastPosition;
 
     /// <summary>The control that receives keys and text.</summary>
@@ -38,14 +42,30 @@ public sealed partial class UiSystem
 
     public void PostPointerLeave() => _input.Enqueue(new InputItem(InputKind.Leave, 0, 0));
 
-    public void Focus(Component? target)
+    /// <summary>
+    /// Whether the focused control shows that it has focus: when it came by the keyboard (Tab), or by
+    /// code after keys were the last input. A tap that focuses leaves no selected look behind.
+    /// </summary>
+    public bool FocusVisible { get; private set; }
+
+    public void Focus(Component? target) => Focus(target, _keysLast);
+
+    private void Focus(Component? target, bool visible)
     {
-        if (Focused == target)
+        if (Focused == target && FocusVisible == visible)
             return;
         var old = Focused;
         Focused = target;
-        (old as IFocusable)?.OnBlur();
-        (target as IFocusable)?.OnFocus();
+        FocusVisible = visible && target is not null;
+        if (old != target)
+        {
+            (old as IFocusable)?.OnBlur();
+            (target as IFocusable)?.OnFocus();
+        }
+        else
+        {
+            (target as Controls.Selectable)?.Refresh();
+        }
         _engine.MarkRedraw();
         // A control may look focused; a kept drawing that holds it is stale.
         old?.GameObject?.Repaint();
@@ -71,13 +91,14 @@ public sealed partial class UiSystem
                 case InputKind.Key: OnKey(item.Key); break;
                 case InputKind.Text: (Focused as IKeyboardHandler)?.OnTextInput(item.Text!); break;
                 case InputKind.Composition: (Focused as IKeyboardHandler)?.OnComposition(item.Text!, (int)item.X); break;
-                case InputKind.Leave: SetHovered(null); break;
+                case InputKind.Leave: _pointerInside = false; SetHovered(null); break;
             }
         }
     }
 
     private void OnMove(Vector2 point)
     {
+        _pointerInside = true;
         _pointer.Delta = point - _lastPosition;
         _pointer.Position = _lastPosition = point;
         if (_pressed is not null)
@@ -96,16 +117,19 @@ public sealed partial class UiSystem
 
     private void OnDown(Vector2 point)
     {
+        _pointerInside = true;
         _pointer.Position = _pointer.PressPosition = _lastPosition = point;
         _pointer.Delta = Vector2.Zero;
         _pointer.IsDragging = false;
         var hit = Raycast(point);
         SetHovered(hit);
         _pressed = hit;
+        _pressCancelled = false;
         _pointer.PressTarget = hit;
         _dragTarget = null;
         var focusable = hit is null ? null : FindUp<IFocusable>(hit);
-        Focus(focusable is { CanFocus: true } ? (Component)focusable : null);
+        _keysLast = false;
+        Focus(focusable is { CanFocus: true } ? (Component)focusable : null, visible: false);
         if (hit is not null)
             Bubble<IPointerDownHandler>(hit, h => h.OnPointerDown(_pointer));
     }
@@ -124,7 +148,7 @@ public sealed partial class UiSystem
             _dragTarget = null;
             _pointer.IsDragging = false;
         }
-        else if (Raycast(point) is { } release && IsSameOrChild(release, pressed))
+        else if (!_pressCancelled && Raycast(point) is { } release && IsSameOrChild(release, pressed))
         {
             Bubble<IPointerClickHandler>(pressed, h => h.OnPointerClick(_pointer));
         }
@@ -140,6 +164,7 @@ public sealed partial class UiSystem
 
     private void OnKey(KeyEvent key)
     {
+        _keysLast = true;
         if (Focused is IKeyboardHandler keyboard && keyboard.OnKey(key))
             return;
         _keysDown.Add(key.Key);
@@ -163,7 +188,7 @@ public sealed partial class UiSystem
             return;
         var index = Focused is null ? -1 : order.IndexOf(Focused);
         var next = index < 0 ? (step > 0 ? 0 : order.Count - 1) : (index + step + order.Count) % order.Count;
-        Focus(order[next]);
+        Focus(order[next], visible: true);
     }
 
     /// <summary>The layer an object is drawn in: its nearest canvas that sorts itself.</summary>
@@ -175,6 +200,35 @@ public sealed partial class UiSystem
                 return canvas;
         }
         return null;
+    }
+
+    /// <summary>
+    /// A press on something under <paramref name="node"/> no longer clicks when it is let go: what it
+    /// was pressed on went away or now shows another item. Its pressed look goes now.
+    /// </summary>
+    internal void CancelPress(GameObject node)
+    {
+        if (_pressed is null || _pressCancelled || !IsSameOrChild(_pressed, node))
+            return;
+        _pressCancelled = true;
+        for (var n = _pressed; n is not null; n = n.Parent)
+        {
+            foreach (var component in n.Components)
+                (component as Controls.Selectable)?.CancelPress();
+        }
+    }
+
+    /// <summary>Something moved, appeared or went: what is under a still pointer may be something else now.</summary>
+    internal void HoverMayHaveMoved() => _hoverStale = true;
+
+    /// <summary>After the frame's scrolls and layout: the hover follows what is now under the pointer.</summary>
+    internal void FollowPointer()
+    {
+        if (!_hoverStale)
+            return;
+        _hoverStale = false;
+        if (_pointerInside && _pressed is null)
+            SetHovered(Raycast(_lastPosition));
     }
 
     private void SetHovered(GameObject? hit)

@@ -9,6 +9,9 @@ public sealed partial class UiSystem
     /// <summary>How many graphics the last frame drew; those hidden under one that fills the screen are not.</summary>
     public int GraphicsDrawn { get; private set; }
 
+    /// <summary>Draws every frame with no kept drawing and no culling, as tests compare the kept path against.</summary>
+    internal bool DrawsFromScratch { get; set; }
+
     internal void Render(SKCanvas canvas, int pixelWidth, int pixelHeight)
     {
         Resize(pixelWidth, pixelHeight);
@@ -24,10 +27,12 @@ public sealed partial class UiSystem
         canvas.Translate(metrics.OffsetX, metrics.OffsetY);
         canvas.Scale(metrics.Scale);
         canvas.ClipRect(ScreenRect);
-        var context = new DrawContext(canvas, metrics.Scale) { Screen = ScreenRect, Planning = true };
+        var scratch = DrawsFromScratch;
+        var context = new DrawContext(canvas, metrics.Scale) { Screen = ScreenRect, Planning = !scratch, FromScratch = scratch };
         // A first pass finds the last graphic that hides the whole screen; nothing under it is drawn.
         var layers = Layers();
-        DrawLayers(context, layers);
+        if (!scratch)
+            DrawLayers(context, layers);
         context.Planning = false;
         DrawLayers(context, layers);
         GraphicsDrawn = context.Drawn;
@@ -73,7 +78,7 @@ public sealed partial class UiSystem
             context.Clip = matrix.TryInvert(out var inverse) ? inverse.MapRect(clip) : SKRect.Empty;
         }
 
-        if (node.Cache is RenderCache { IsActiveAndEnabled: true } cache)
+        if (node.Cache is RenderCache { IsActiveAndEnabled: true } cache && !context.FromScratch)
         {
             // A cached subtree is one step of the paint order: the plan neither looks into it nor counts what it holds.
             if (!planning && context.Index >= context.FirstDrawn)
@@ -130,7 +135,7 @@ public sealed partial class UiSystem
         // A subtree that paints nothing inside what the clips leave is passed over without a look inside.
         foreach (var child in node.Children)
         {
-            if (child.ActiveInHierarchy && PaintExtent.Of(child).IntersectsWith(context.Clip))
+            if (child.ActiveInHierarchy && (context.FromScratch || PaintExtent.Of(child).IntersectsWith(context.Clip)))
                 DrawNode(context, child, alpha);
         }
         context.Clip = clip;

@@ -1,19 +1,24 @@
 using System.Numerics;
 using Quillmoor.Engine.Scenes;
+using SkiaSharp;
 
 namespace Quillmoor.Engine.UI;
 
 /// <summary>Which object is under a point, and how an event travels up from it.</summary>
 public sealed partial class UiSystem
 {
+    // The extent and the point are mapped through a turn in opposite directions; rounding may part them at an edge.
+    private const float HitSlack = 1;
+
     /// <summary>The topmost object under a point that takes taps, or null.</summary>
     public GameObject? Raycast(Vector2 point)
     {
         EnsureLayout();
         var layers = Layers();
+        var scratch = DrawsFromScratch;
         for (var i = layers.Count - 1; i >= 0; i--)
         {
-            if (RaycastNode(layers[i].GameObject, point, isLayerRoot: true) is { } hit)
+            if (RaycastNode(layers[i].GameObject, point, scratch, isLayerRoot: true) is { } hit)
                 return hit;
         }
         return null;
@@ -77,7 +82,11 @@ public sealed partial class UiSystem
         return false;
     }
 
-    private static GameObject? RaycastNode(GameObject node, Vector2 point, bool isLayerRoot = false)
+    /// <summary>
+    /// The topmost object under a point in the node's parent's frame. A child whose kept tap extent
+    /// does not hold the point is passed over unwalked.
+    /// </summary>
+    private static GameObject? RaycastNode(GameObject node, Vector2 point, bool scratch, bool isLayerRoot = false)
     {
         if (!node.ActiveInHierarchy)
             return null;
@@ -90,7 +99,10 @@ public sealed partial class UiSystem
         {
             for (var i = node.Children.Count - 1; i >= 0; i--)
             {
-                if (RaycastNode(node.Children[i], local) is { } hit)
+                var child = node.Children[i];
+                if (!scratch && child.ActiveInHierarchy && !SKRect.Inflate(PaintExtent.OfTaps(child), HitSlack, HitSlack).Contains(local.X, local.Y))
+                    continue;
+                if (RaycastNode(child, local, scratch) is { } hit)
                     return hit;
             }
         }

@@ -18,6 +18,10 @@ public static class AccountErrors
     public static readonly ApiError SignInThrottled = new(
         StatusCodes.Status429TooManyRequests, "SIGN_IN_THROTTLED", "Too many attempts", "تعداد تلاش‌های ورود بیش از حد مجاز است؛ کمی بعد دوباره تلاش کن.");
 
+    /// <summary>Too many registration checks from one address; the app words it as too many attempts.</summary>
+    public static readonly ApiError LookupsThrottled = new(
+        StatusCodes.Status429TooManyRequests, "CHECK_THROTTLED", "Too many attempts", "تعداد بررسی‌ها بیش از حد مجاز است؛ کمی بعد دوباره تلاش کن.");
+
     public static readonly ApiError UsernameTaken = new(
         StatusCodes.Status409Conflict, "USERNAME_TAKEN", "Username already taken", "این نام کاربری قبلاً انتخاب شده است.");
 

@@ -33,11 +33,11 @@ internal static class RecoveryEndpoints
         SendCodeRequest request, OneTimeCodePurpose purpose, string? address, ServerDb db, OneTimeCodeService codes, CancellationToken cancellationToken)
     {
         var phone = request.PhoneNumber?.Trim();
-        if (AccountRules.CheckPhone(phone) is { } error)
+        if ((AccountRules.CheckPhone(phone) ?? codes.TakeAddressShare(address)) is { } error)
             return ApiReply.Fail(error);
         if (!await db.Accounts.AnyAsync(a => a.PhoneNumber == phone, cancellationToken))
             return ApiReply.Fail(AccountErrors.PhoneNotRegistered);
-        return await codes.SendAsync(phone!, purpose, address, cancellationToken) is { } refusal
+        return await codes.SendAsync(phone!, purpose, cancellationToken) is { } refusal
             ? ApiReply.Fail(refusal)
             : ApiReply.Ok(AuthTexts.CodeSent);
     }
@@ -60,9 +60,10 @@ internal static class RecoveryEndpoints
         var account = await db.Accounts.FirstOrDefaultAsync(a => a.PhoneNumber == phone, cancellationToken);
         if (account is null)
             return ApiReply.Fail(AccountErrors.PhoneNotRegistered);
+        if (!await codes.TryClaimAsync(code, cancellationToken))
+            return ApiReply.Fail(OneTimeCodeErrors.NotVerified);
         passwords.Set(account, request.NewPassword!);
         account.SessionVersion++;
-        codes.Consume(code);
         await db.SaveChangesAsync(cancellationToken);
         sessions.EndAll(account.Id);
         return ApiReply.Ok(AuthTexts.PasswordChanged);
@@ -85,8 +86,7 @@ internal static class RecoveryEndpoints
         if (account is null)
             return ApiReply.Fail(AccountErrors.PhoneNotRegistered);
         if (await codes.FindVerifiedAsync(phone!, OneTimeCodePurpose.UsernameRecovery, cancellationToken) is { } code)
-            codes.Consume(code);
-        await db.SaveChangesAsync(cancellationToken);
+            await codes.TryClaimAsync(code, cancellationToken);
         return ApiReply.Ok(new UsernameReply(account.Username));
     }
 }

@@ -24,12 +24,15 @@ internal static class RegistrationEndpoints
         register.MapPost("/set-credentials", SetCredentialsAsync);
     }
 
-    private static async Task<IResult> CheckAsync(RegisterCheckRequest request, ServerDb db, CancellationToken cancellationToken)
+    /// <summary>The answer tells whether a name or phone is registered, so each address has a few an hour.</summary>
+    private static async Task<IResult> CheckAsync(
+        RegisterCheckRequest request, HttpContext context, ServerDb db, AuthThrottles throttles, ServerClock clock, CancellationToken cancellationToken)
     {
         var username = request.Username?.Trim();
         var phone = request.PhoneNumber?.Trim();
         var error = AccountRules.CheckUsername(username)
             ?? AccountRules.CheckPhone(phone)
+            ?? (throttles.AddressOf(context) is { } address && !throttles.LookupsPerAddress.TryTake(address, clock.Now) ? AccountErrors.LookupsThrottled : null)
             ?? await db.Accounts.FindConflictAsync(username!, phone!, cancellationToken);
         return error is null ? ApiReply.Ok("نام کاربری و شماره موبایل آزاد است.") : ApiReply.Fail(error);
     }
@@ -38,11 +41,11 @@ internal static class RegistrationEndpoints
         SendCodeRequest request, HttpContext context, ServerDb db, OneTimeCodeService codes, AuthThrottles throttles, CancellationToken cancellationToken)
     {
         var phone = request.PhoneNumber?.Trim();
-        if (AccountRules.CheckPhone(phone) is { } error)
+        if ((AccountRules.CheckPhone(phone) ?? codes.TakeAddressShare(throttles.AddressOf(context))) is { } error)
             return ApiReply.Fail(error);
         if (await db.Accounts.AnyAsync(a => a.PhoneNumber == phone, cancellationToken))
             return ApiReply.Fail(AccountErrors.PhoneTaken);
-        return await codes.SendAsync(phone!, OneTimeCodePurpose.Register, throttles.AddressOf(context), cancellationToken) is { } refusal
+        return await codes.SendAsync(phone!, OneTimeCodePurpose.Register, cancellationToken) is { } refusal
             ? ApiReply.Fail(refusal)
             : ApiReply.Ok(AuthTexts.CodeSent);
     }
@@ -55,10 +58,13 @@ internal static class RegistrationEndpoints
 
     private static async Task<IResult> SetCredentialsAsync(
         SetCredentialsRequest request,
+        HttpContext context,
+        LocalServerOptions options,
         ServerDb db,
         OneTimeCodeService codes,
         AccountPasswords passwords,
         StaffGrants staff,
+        ServerConsole console,
         IAccountTokens tokens,
         ServerClock clock,
         CancellationToken cancellationToken)
@@ -93,19 +99,30 @@ internal static class RegistrationEndpoints
             CreatedAt = clock.Now,
         };
         passwords.Set(account, request.Password!);
-        staff.GrantOnRegistration(account);
-        db.Accounts.Add(account);
-        codes.Consume(code);
-        try
+        // The code is claimed with the new account, so requests that share it make one account, and a
+        // save that fails leaves the code for another try.
+        string? grant;
+        await using (var transaction = await db.Database.BeginTransactionAsync(cancellationToken))
         {
-            await db.SaveChangesAsync(cancellationToken);
+            if (!await codes.TryClaimAsync(code, cancellationToken))
+                return ApiReply.Fail(OneTimeCodeErrors.NotVerified);
+            db.Accounts.Add(account);
+            grant = staff.GrantOnRegistration(db, account, ClientAddress.IsThisMachine(context, options.Limits));
+            try
+            {
+                await db.SaveChangesAsync(cancellationToken);
+                await transaction.CommitAsync(cancellationToken);
+            }
+            catch (DbUpdateException)
+            {
+                // Someone took the name or the phone between the check above and this save.
+                await transaction.RollbackAsync(cancellationToken);
+                db.ChangeTracker.Clear();
+                return ApiReply.Fail(await db.Accounts.FindConflictAsync(username!, phone!, cancellationToken) ?? ServerErrors.Internal);
+            }
         }
-        catch (DbUpdateException)
-        {
-            // Someone took the name or the phone between the check above and this save.
-            db.ChangeTracker.Clear();
-            return ApiReply.Fail(await db.Accounts.FindConflictAsync(username!, phone!, cancellationToken) ?? ServerErrors.Internal);
-        }
+        if (grant is not null)
+            console.Write(grant);
         return ApiReply.Ok(LoginReply.For(account, tokens), AuthTexts.Registered);
     }
 }

@@ -14,7 +14,9 @@ internal static class SignInEndpoints
 
     /// <summary>
     /// Wrong passwords are counted per user name (whether or not it exists, so the refusal tells
-    /// nothing) and per address; past either limit sign-in is refused until its window ends.
+    /// nothing) and per address; past either limit sign-in is refused until its window ends. The
+    /// try is counted before the slow password check, so tries sent at once cannot outrun the count.
+    /// A name that no account can have is only counted per address, so that it is never kept.
     /// </summary>
     private static async Task<IResult> SignInAsync(
         LoginRequest request,
@@ -29,21 +31,22 @@ internal static class SignInEndpoints
         var username = request.Username?.Trim();
         if (string.IsNullOrEmpty(username))
             return ApiReply.Fail(AccountErrors.UsernameRequired);
-        var key = AccountRules.KeyOf(username);
         var address = throttles.AddressOf(context);
         var now = clock.Now;
-        if (throttles.FailedSignInsPerAccount.IsSpent(key, now) || (address is not null && throttles.FailedSignInsPerAddress.IsSpent(address, now)))
+        if (AccountRules.CheckUsername(username) is not null)
+        {
+            return address is null || throttles.FailedSignInsPerAddress.TryTake(address, now)
+                ? ApiReply.Fail(AccountErrors.InvalidCredentials)
+                : ApiReply.Fail(AccountErrors.SignInThrottled);
+        }
+        var key = AccountRules.KeyOf(username);
+        if (!throttles.TryTakeSignIn(key, address, now))
             return ApiReply.Fail(AccountErrors.SignInThrottled);
         var account = await db.Accounts.FirstOrDefaultAsync(a => a.UsernameKey == key, cancellationToken);
         var passwordMatches = passwords.Check(account, request.Password ?? "");
         if (account is null || !passwordMatches)
-        {
-            throttles.FailedSignInsPerAccount.Add(key, now);
-            if (address is not null)
-                throttles.FailedSignInsPerAddress.Add(address, now);
             return ApiReply.Fail(AccountErrors.InvalidCredentials);
-        }
-        throttles.FailedSignInsPerAccount.Forget(key);
+        throttles.ReturnSignIn(key, address);
         await db.SaveChangesAsync(cancellationToken);
         return ApiReply.Ok(LoginReply.For(account, tokens), "ورود انجام شد.");
     }

@@ -18,6 +18,8 @@ public partial class ServerDb(DbContextOptions<ServerDb> options) : DbContext(op
 
     public DbSet<PushToken> PushTokens => Set<PushToken>();
 
+    public DbSet<StaffRefusal> StaffRefusals => Set<StaffRefusal>();
+
     protected override void OnModelCreating(ModelBuilder modelBuilder)
         => modelBuilder.ApplyConfigurationsFromAssembly(typeof(ServerDb).Assembly);
 }

@@ -14,7 +14,10 @@ public sealed record LocalServerOptions
     /// <summary>Addresses to listen on; port 0 picks a free port, reported by the handle.</summary>
     public IReadOnlyList<string> Urls { get; init; } = [DefaultUrl];
 
-    /// <summary>User names that hold the staff role from this start on.</summary>
+    /// <summary>
+    /// User names that hold the staff role: those that exist at this start, and those registered
+    /// later from this machine itself; a name registered from elsewhere gets nothing.
+    /// </summary>
     public IReadOnlyList<string> AdminUsernames { get; init; } = [];
 
     /// <summary>

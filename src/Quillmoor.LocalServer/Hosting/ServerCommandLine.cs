@@ -17,7 +17,7 @@ internal sealed class ServerCommandLine
 
     private readonly Option<string[]> _admin = new("--admin")
     {
-        Description = "Give this account staff rights; may be given more than once.",
+        Description = "Give this account staff rights: an account that exists at start, or one registered from this computer; may be given more than once.",
         HelpName = "USERNAME",
     };
 

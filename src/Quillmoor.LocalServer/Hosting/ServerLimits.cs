@@ -31,6 +31,12 @@ public sealed record ServerLimits
 
     public TimeSpan SignInWindow { get; init; } = TimeSpan.FromMinutes(15);
 
+    /// <summary>
+    /// Registration checks asked for from one client address in <see cref="CodeSendWindow"/>: each
+    /// tells whether a user name or phone is registered.
+    /// </summary>
+    public int LookupsPerAddress { get; init; } = 30;
+
     /// <summary>Open lobbies that one account made and that are still open, with or without it inside.</summary>
     public int OpenLobbiesPerAccount { get; init; } = 3;
 
@@ -40,9 +46,11 @@ public sealed record ServerLimits
     public TimeSpan LobbyCreationWindow { get; init; } = TimeSpan.FromMinutes(10);
 
     /// <summary>
-    /// Whether requests from this machine itself count against the per-address limits. They do not by
-    /// default: the desktop's own server and the developer tools sign many players in from there,
-    /// and a player elsewhere on the network always comes from another address.
+    /// Whether requests from this machine itself are taken for any other address: counted against
+    /// the per-address limits, and given no staff rights when they register a name passed to
+    /// <c>--admin</c>. They are not by default: the desktop's own server and the developer tools
+    /// sign many players in from there, and a player elsewhere on the network always comes from
+    /// another address.
     /// </summary>
     public bool CountLoopback { get; init; }
 

@@ -8,7 +8,12 @@ namespace Quillmoor.LocalServer.Notifications;
 [Index(nameof(Token), IsUnique = true)]
 public sealed class PushToken
 {
-    public const int MaxTokenLength = 4096;
+    /// <summary>A device's push token is some 160 characters; this leaves room and no more.</summary>
+    public const int MaxTokenLength = 512;
+
+    /// <summary>Devices whose tokens one account keeps; the one uploaded longest ago goes first.</summary>
+    public const int MaxPerAccount = 10;
+
     public const int MaxDeviceTextLength = 200;
 
     public long Id { get; set; }

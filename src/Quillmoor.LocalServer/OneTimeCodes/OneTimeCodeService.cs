@@ -24,16 +24,19 @@ public sealed class OneTimeCodeService(ServerDb db, ServerClock clock, ServerCon
 
     private readonly byte[] _key = folder.DeriveKey("quillmoor one-time code");
 
-    /// <summary>Sends a fresh code, or refuses when the phone or the asking address has had its share.</summary>
-    public async Task<ApiError?> SendAsync(string phone, OneTimeCodePurpose purpose, string? address, CancellationToken cancellationToken)
+    /// <summary>
+    /// Counts a request for a code against the asking address (null: not counted), or refuses it
+    /// when the address has had its share. Taken before the phone is looked up, since the answer
+    /// tells whether the phone is registered.
+    /// </summary>
+    public ApiError? TakeAddressShare(string? address)
+        => address is null || throttles.CodeSendsPerAddress.TryTake(address, clock.Now) ? null : OneTimeCodeErrors.TooManySends;
+
+    /// <summary>Sends a fresh code, or refuses when the phone has had its share.</summary>
+    public async Task<ApiError?> SendAsync(string phone, OneTimeCodePurpose purpose, CancellationToken cancellationToken)
     {
-        var now = clock.Now;
-        if (address is not null && throttles.CodeSendsPerAddress.IsSpent(address, now))
+        if (!throttles.CodeSendsPerPhone.TryTake(phone, clock.Now))
             return OneTimeCodeErrors.TooManySends;
-        if (!throttles.CodeSendsPerPhone.TryTake(phone, now))
-            return OneTimeCodeErrors.TooManySends;
-        if (address is not null)
-            throttles.CodeSendsPerAddress.Add(address, now);
         await RemoveStaleAsync(cancellationToken);
         var code = RandomNumberGenerator.GetInt32(1_000_000).ToString("D6", CultureInfo.InvariantCulture);
         await using var transaction = await db.Database.BeginTransactionAsync(cancellationToken);
@@ -84,18 +87,25 @@ public sealed class OneTimeCodeService(ServerDb db, ServerClock clock, ServerCon
             return OneTimeCodeErrors.NotFound;
         if (clock.Now >= live.ExpiresAt)
             return OneTimeCodeErrors.Expired;
+        // The guess is counted against the phone before it is compared, as a wrong one, so guesses
+        // sent together cannot pass the phone's limit; a right code gives its share back.
+        if (!throttles.WrongCodesPerPhone.TryTake(phone, clock.Now))
+            return OneTimeCodeErrors.TooManyAttempts;
         // Taking the attempt in the database first keeps parallel guesses from sharing one.
         var taken = await db.OneTimeCodes.Where(c => c.Id == live.Id && c.AttemptsLeft > 0)
             .ExecuteUpdateAsync(set => set.SetProperty(c => c.AttemptsLeft, c => c.AttemptsLeft - 1), cancellationToken);
         if (taken == 0)
+        {
+            throttles.WrongCodesPerPhone.Release(phone);
             return OneTimeCodeErrors.TooManyAttempts;
+        }
         if (!CryptographicOperations.FixedTimeEquals(live.CodeHash, Hash(phone, purpose, code)))
         {
-            throttles.WrongCodesPerPhone.Add(phone, clock.Now);
             return live.AttemptsLeft <= 1 || throttles.WrongCodesPerPhone.IsSpent(phone, clock.Now)
                 ? OneTimeCodeErrors.TooManyAttempts
                 : OneTimeCodeErrors.Invalid;
         }
+        throttles.WrongCodesPerPhone.Release(phone);
         DateTimeOffset? now = clock.Now;
         await db.OneTimeCodes.Where(c => c.Id == live.Id && c.VerifiedAt == null)
             .ExecuteUpdateAsync(set => set.SetProperty(c => c.VerifiedAt, now), cancellationToken);
@@ -105,13 +115,17 @@ public sealed class OneTimeCodeService(ServerDb db, ServerClock clock, ServerCon
     /// <summary>The verified code that allows the step after it, or null when there is none or it is stale.</summary>
     public async Task<OneTimeCode?> FindVerifiedAsync(string phone, OneTimeCodePurpose purpose, CancellationToken cancellationToken)
     {
-        var live = await db.OneTimeCodes
+        var live = await db.OneTimeCodes.AsNoTracking()
             .FirstOrDefaultAsync(c => c.PhoneNumber == phone && c.Purpose == purpose, cancellationToken);
         return live?.VerifiedAt is { } verifiedAt && clock.Now < verifiedAt + VerifiedWindow ? live : null;
     }
 
-    /// <summary>Marks a verified code as used; it goes with the caller's next save.</summary>
-    public void Consume(OneTimeCode code) => db.OneTimeCodes.Remove(code);
+    /// <summary>
+    /// Uses a verified code up, in the caller's transaction when it has one. One delete decides, so
+    /// of requests that found the same code at once only one claims it; false for the others.
+    /// </summary>
+    public async Task<bool> TryClaimAsync(OneTimeCode code, CancellationToken cancellationToken)
+        => await db.OneTimeCodes.Where(c => c.Id == code.Id).ExecuteDeleteAsync(cancellationToken) == 1;
 
     private byte[] Hash(string phone, OneTimeCodePurpose purpose, string code)
         => HMACSHA256.HashData(_key, Encoding.UTF8.GetBytes($"{(int)purpose}:{phone}:{code}"));

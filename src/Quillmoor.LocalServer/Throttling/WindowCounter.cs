@@ -3,9 +3,15 @@ namespace Quillmoor.LocalServer.Throttling;
 /// <summary>
 /// Counts events per key in windows that open with a key's first event and close
 /// <paramref name="window"/> later; a key that reached <paramref name="limit"/> is spent until then.
+/// Checking and counting are one step (<see cref="TryTake"/>), taken before the work it guards, so
+/// requests that arrive together cannot all pass a check that none has counted yet. At most
+/// <paramref name="maxKeys"/> keys are held: while that many windows are open, a new key is spent.
 /// </summary>
-public sealed class WindowCounter(int limit, TimeSpan window)
+public sealed class WindowCounter(int limit, TimeSpan window, int maxKeys = WindowCounter.DefaultMaxKeys)
 {
+    /// <summary>Some tens of bytes a key, so a full table stays within a few megabytes.</summary>
+    public const int DefaultMaxKeys = 50_000;
+
     private readonly Dictionary<string, (int Count, DateTimeOffset Since)> _counts = new(StringComparer.Ordinal);
     private readonly Lock _gate = new();
     private int _pruneAt = 256;
@@ -25,28 +31,31 @@ public sealed class WindowCounter(int limit, TimeSpan window)
             return CountOf(key, now) >= limit;
     }
 
-    /// <summary>Counts one event unless the key is spent; false when it is.</summary>
+    /// <summary>Counts one event unless the key is spent, or is new and the table full; false when it is.</summary>
     public bool TryTake(string key, DateTimeOffset now)
     {
         lock (_gate)
         {
-            if (CountOf(key, now) >= limit)
+            var count = CountOf(key, now);
+            if (count >= limit || (count == 0 && !HasRoom(now)))
                 return false;
-            Count(key, now);
+            _counts[key] = count > 0 ? (count + 1, _counts[key].Since) : (1, now);
             return true;
         }
     }
 
-    public void Add(string key, DateTimeOffset now)
+    /// <summary>Gives back one event taken for work that turned out not to count (a right password, say).</summary>
+    public void Release(string key)
     {
         lock (_gate)
-            Count(key, now);
-    }
-
-    public void Forget(string key)
-    {
-        lock (_gate)
-            _counts.Remove(key);
+        {
+            if (!_counts.TryGetValue(key, out var entry))
+                return;
+            if (entry.Count <= 1)
+                _counts.Remove(key);
+            else
+                _counts[key] = (entry.Count - 1, entry.Since);
+        }
     }
 
     /// <summary>Lets go of the windows that have closed.</summary>
@@ -72,13 +81,14 @@ public sealed class WindowCounter(int limit, TimeSpan window)
         return 0;
     }
 
-    /// <summary>Counts one event; many keys at once make it prune the closed windows, so memory stays bounded between sweeps.</summary>
-    private void Count(string key, DateTimeOffset now)
+    /// <summary>Whether a new key fits; many keys at once make it prune the closed windows first, so memory stays bounded between sweeps.</summary>
+    private bool HasRoom(DateTimeOffset now)
     {
-        _counts[key] = CountOf(key, now) is var count and > 0 ? (count + 1, _counts[key].Since) : (1, now);
-        if (_counts.Count < _pruneAt)
-            return;
-        Prune(now);
-        _pruneAt = Math.Max(256, _counts.Count * 2);
+        if (_counts.Count >= _pruneAt || _counts.Count >= maxKeys)
+        {
+            Prune(now);
+            _pruneAt = Math.Max(256, _counts.Count * 2);
+        }
+        return _counts.Count < maxKeys;
     }
 }

@@ -11,6 +11,7 @@ namespace Quillmoor.Voice.Relay;
 internal sealed class VoiceWorker : IDisposable
 {
     private static readonly TimeSpan s_poll = TimeSpan.FromMilliseconds(5);
+    private static readonly TimeSpan s_leastRest = TimeSpan.FromMilliseconds(1);
     private readonly Action<Span<float>, Span<byte>> _step;
     private readonly Action<Exception> _onError;
     private readonly AutoResetEvent _wake = new(false);
@@ -51,10 +52,10 @@ internal sealed class VoiceWorker : IDisposable
                 _onError(error);
             }
             // The poll keeps its pace however long the step took, so that many voices to decode
-            // do not stretch the time between two top-ups of the mixer's audio.
+            // do not stretch the time between two top-ups of the mixer's audio; but even a step that
+            // took the whole poll waits a little, or the raised priority would starve other threads.
             var rest = s_poll - Stopwatch.GetElapsedTime(started);
-            if (rest > TimeSpan.Zero)
-                _wake.WaitOne(rest);
+            _wake.WaitOne(rest > s_leastRest ? rest : s_leastRest);
         }
     }
 }

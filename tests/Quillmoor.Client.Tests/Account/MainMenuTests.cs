@@ -207,6 +207,35 @@ public sealed class MainMenuTests
         Assert.False(TokenManager.HasLogin());
     }
 
+    /// <summary>Between the shortcut tiles and the menu's toggle the wall is plain: no bright band of tiles crosses there.</summary>
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1080, 1920)]
+    public void No_band_crosses_the_menu_between_its_tiles_and_its_toggle(int width, int height)
+    {
+        using var app = new TestApp(width, height).Healthy().SignedInPlayer();
+        app.Load("BootScene");
+        app.StepUntil(() => app.IsShown("StartGameButton"));
+        app.Step();
+        app.Engine.Ui.EnsureLayout();
+        var top = app.Find("Shortcuts").Rect.Bounds.Bottom;
+        var bottom = app.Find("SideMenuToggle").Rect.Bounds.Top;
+        Assert.True(bottom - top > 40, $"the menu leaves no gap between {top} and {bottom}");
+
+        using var bitmap = app.Render();
+        var scale = bitmap.Width / 1080f;
+        var brightest = 0f;
+        for (var y = (int)((top + 4) * scale); y < (int)((bottom - 4) * scale); y++)
+        {
+            for (var x = 0; x < bitmap.Width; x += 2)
+            {
+                var c = bitmap.GetPixel(x, y);
+                brightest = Math.Max(brightest, (0.2126f * c.Red) + (0.7152f * c.Green) + (0.0722f * c.Blue));
+            }
+        }
+        Assert.True(brightest < 90, $"a pixel as bright as {brightest} crosses the menu above its toggle");
+    }
+
     [Fact]
     public void When_two_profiles_are_asked_for_the_last_one_is_shown_whichever_reply_comes_last()
     {
@@ -221,7 +250,9 @@ public sealed class MainMenuTests
         first.SetResult(Engine.Net.HttpResult.Response(200, """{"success":true,"data":{"playerId":7,"displayName":"مینا"}}"""));
         app.Advance(0.2);
 
-        Assert.Equal(("نیما", "", "ID: 8"), (app.Text("ProfileDisplayName"), app.Text("ProfileUsername"), app.Text("ProfilePlayerId")));
+        Assert.Equal(("نیما", "ID: 8"), (app.Text("ProfileDisplayName"), app.Text("ProfilePlayerId")));
+        // Another player's profile has no user name: no empty line stands for it.
+        Assert.False(app.IsShown("ProfileUsername"));
         Assert.False(app.IsShown("TabButton4"));
         Assert.False(app.IsShown("SpinnerPanel"));
         panel.OpenPublic(0);

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Quillmoor.Core.App;
 using Quillmoor.Engine.Net;
 using Quillmoor.TestSupport.App;
@@ -27,22 +26,5 @@ internal sealed class RealServer : IDisposable
     {
         _http.Dispose();
         Directory.Delete(_folder, recursive: true);
-    }
-}
-
-internal static class RealTime
-{
-    /// <summary>Steps and lays out the app, as the window draws each frame, until the condition holds while real replies come in (at most 20 s of real time).</summary>
-    public static void Until(this TestApp app, Func<bool> condition, string what)
-    {
-        var watch = Stopwatch.StartNew();
-        while (!condition())
-        {
-            if (watch.Elapsed > TimeSpan.FromSeconds(20))
-                throw new TimeoutException("Never happened: " + what);
-            app.Step();
-            app.Engine.Ui.EnsureLayout();
-            Thread.Yield();
-        }
     }
 }

@@ -163,6 +163,40 @@ public sealed class BootTests
     }
 
     [Fact]
+    public void An_error_popup_over_the_offline_cover_stays_readable_and_the_cover_returns_once_it_is_closed_while_the_line_is_down()
+    {
+        using var app = new TestApp().Healthy().SignedInPlayer();
+        app.Load("BootScene");
+        app.StepUntil(() => app.IsShown("StartGameButton"), what: "the main menu");
+        app.System.IsInternetReachable = false;
+        app.Advance(3);
+        Assert.True(app.IsShown("SpinnerPanel"));
+
+        PopupHelper.Error("ارتباط برقرار نشد.");
+        app.Advance(3);
+        Assert.True(app.IsShown("Popup"));
+        Assert.False(app.IsShown("SpinnerPanel"));
+
+        app.Click("ConfirmButton");
+        app.Advance(3);
+        Assert.True(app.IsShown("SpinnerPanel"));
+        Assert.Equal(EssentialPermissionManager.OfflineText, app.Text("SpinnerText"));
+
+        app.System.IsInternetReachable = true;
+        app.Advance(3);
+        Assert.False(app.IsShown("SpinnerPanel"));
+
+        // The line coming back takes away only its own cover, not a screen's wait that replaced it.
+        app.System.IsInternetReachable = false;
+        app.Advance(3);
+        var menu = app.Engine.Scenes.FindFirst<MainMenuController>()!;
+        UiBlocker.Instance!.Show("در حال بارگذاری...", menu);
+        app.System.IsInternetReachable = true;
+        app.Advance(3);
+        Assert.Equal((true, "در حال بارگذاری..."), (app.IsShown("SpinnerPanel"), app.Text("SpinnerText")));
+    }
+
+    [Fact]
     public void A_refused_microphone_asks_three_times_then_blocks_until_granted_from_the_settings()
     {
         using var app = new TestApp().Healthy();

@@ -112,6 +112,25 @@ public sealed class DialogTests
     }
 
     [Fact]
+    public void The_event_log_writes_a_line_for_each_player_whom_a_snapshot_brings_in()
+    {
+        using var rig = new CafeRig();
+        rig.Join(CafeJson.MeHosting(CafeJson.Member(902, "Darya", 5)));
+        string[] members = [CafeJson.Member(CafeRig.Me, "سارا", 1), CafeJson.Member(902, "Darya", 5)];
+        foreach (var (id, name) in new[] { (903L, "نیما"), (904L, "Omid"), (905L, "مهسا") })
+        {
+            members = [.. members, CafeJson.Member(id, name, 0)];
+            rig.PushState(CafeJson.Snapshot(CafeRig.Me, members));
+        }
+        // A snapshot that brings nobody new writes nothing.
+        rig.PushState(CafeJson.Snapshot(CafeRig.Me, members));
+
+        var log = rig.Room.GetComponent<CafeEventLogPanel>()!;
+        var lines = log.listRoot!.Children.Select(c => c.GetComponentInChildren<Label>(includeInactive: true)!.Text).ToList();
+        Assert.Equal(["نیما وارد شد", "Omid وارد شد", "مهسا وارد شد"], lines);
+    }
+
+    [Fact]
     public void The_event_log_keeps_its_last_forty_lines()
     {
         using var app = new TestApp();

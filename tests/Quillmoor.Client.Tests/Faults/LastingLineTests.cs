@@ -1,5 +1,6 @@
 using System.Text.Json.Nodes;
 using Quillmoor.Client.Tests.Lobby;
+using Quillmoor.Lobby.Network;
 
 namespace Quillmoor.Client.Tests.Faults;
 
@@ -72,7 +73,8 @@ public sealed class LastingLineTests
             rig.Server.AcceptConnection();
             rig.App.Step();
             Assert.Equal(cycle + 1, rig.Opened);
-            Run(rig, 2);
+            // Each line lasts a ping interval, as a line that works does, so each drop has attempts of its own.
+            Run(rig, LobbySocket.PingIntervalSeconds + 1);
         }
 
         Assert.Equal(100, rig.Dropped);

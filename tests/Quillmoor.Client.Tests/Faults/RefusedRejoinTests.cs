@@ -1,5 +1,4 @@
 using Quillmoor.Audio;
-using Quillmoor.Client.Tests.Cafe;
 using Quillmoor.Client.Tests.Lobby.Live;
 using Quillmoor.Core.App;
 using Quillmoor.Core.Services;

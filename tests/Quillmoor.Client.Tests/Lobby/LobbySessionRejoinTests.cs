@@ -96,7 +96,7 @@ public sealed class LobbySessionRejoinTests
         }
 
         Assert.Equal(4, rejoins());
-        Assert.Equal(["ReconnectFailed { LobbyId = 5 }"], Rejoining(rig));
+        Assert.Equal(["ReconnectFailed { LobbyId = 5, RefusalCode = , RefusalMessage = , Refused = False }"], Rejoining(rig));
         Assert.Equal(5, rig.App.Engine.Preferences.GetInt("LastLobbyId"));
     }
 
@@ -107,7 +107,7 @@ public sealed class LobbySessionRejoinTests
         rig.App.Engine.Preferences.SetInt("LastLobbyId", 5);
         rig.Connect();
         rig.Reply("""{"success":false,"code":"NOT_FOUND"}""");
-        Assert.Equal(["ReconnectFailed { LobbyId = 5 }"], rig.Heard);
+        Assert.Equal(["ReconnectFailed { LobbyId = 5, RefusalCode = NOT_FOUND, RefusalMessage = , Refused = True }"], rig.Heard);
         Assert.Single(rig.Server.Sent);
         Assert.Equal((0L, 0L, false), (rig.State.CurrentLobbyId, rig.State.LastLobbyId, rig.Session.IsReconnecting));
         Assert.False(rig.App.Engine.Preferences.HasKey("LastLobbyId"));
@@ -122,7 +122,8 @@ public sealed class LobbySessionRejoinTests
 
         rig.App.Engine.Preferences.SetInt("LastLobbyId", 5);
         rig.Server.CloseFromServer();
-        rig.App.Advance(0.35);
+        // That connection answered nothing, so the next attempt waits longer than the first.
+        rig.App.StepUntil(() => rig.Server.IsConnecting, what: "the next attempt");
         rig.Server.AcceptConnection();
         rig.App.Step();
         rig.Reply(Snapshot(5, 9, [Member(9, "میزبان", 1), Member(Me, "سارا", 2)]));
@@ -182,7 +183,7 @@ public sealed class LobbySessionRejoinTests
     }
 
     [Theory]
-    [InlineData("""{"success":false}""", "ReconnectFailed { LobbyId = 5 }")]
+    [InlineData("""{"success":false}""", "ReconnectFailed { LobbyId = 5, RefusalCode = UNKNOWN, RefusalMessage = , Refused = True }")]
     [InlineData("""{"lobbyId":5,"members":[]}""", "StateChanged")]
     public void A_single_rejoin_announces_success_only_for_a_reply_that_is_no_refusal(string reply, string first)
     {

@@ -107,17 +107,43 @@ public sealed class LobbySessionSnapshotTests
     }
 
     [Fact]
-    public void A_member_that_cannot_be_read_is_left_out_and_the_others_are_seated()
+    public void Member_entries_that_are_no_objects_are_left_out_and_the_others_are_seated()
     {
         using var rig = new SessionRig();
         rig.Join(5, 9, Member(9, "میزبان", 1));
         rig.Push($$"""{"type":"LobbyState","data":{{Snapshot(5, 9, [
-            "null", Member(9, "میزبان", 1), """{"playerId":20,"seatNumber":70000}""", "7", """{"playerId":"x"}""",
-            Member(Me, "سارا", 4, "\"systemRoles\":[\"Owner\",null,5,{}]")])}}}""");
+            "null", Member(9, "میزبان", 1), "7", "\"x\"", "[]", Member(Me, "سارا", 4, "\"systemRoles\":[\"Owner\",null,5,{}]")])}}}""");
 
         Assert.Equal([9L, Me], rig.State.Members.Select(m => m.PlayerId));
         Assert.Equal(["Owner"], rig.State.GetMember(Me)!.SystemRoles!);
         Assert.Equal((9L, Me), (rig.State.Seats[0].PlayerId, rig.State.Seats[3].PlayerId));
+    }
+
+    /// <summary>One field of the local player's entry that does not read: the snapshot is not applied, so the seat and the voice room stay.</summary>
+    [Theory]
+    [InlineData("\"pingMs\":12.5")]
+    [InlineData("\"isReady\":\"yes\"")]
+    [InlineData("\"isConnected\":null")]
+    [InlineData("\"likeCount\":3000000000")]
+    [InlineData("\"gameSeatNumber\":\"\"")]
+    [InlineData("\"seatNumber\":70000")]
+    [InlineData("\"playerId\":\"x\"")]
+    public void A_member_whose_one_field_cannot_be_read_fails_the_snapshot_and_the_player_keeps_the_seat_and_voice(string field)
+    {
+        using var rig = new SessionRig();
+        var voice = new LobbyVoice(rig.App.Engine);
+        rig.Join(5, 9, Member(9, "میزبان", 1), Member(Me, "سارا", 2));
+        var room = voice.Connect(rig);
+        rig.Heard.Clear();
+
+        rig.Push($$"""{"type":"LobbyState","data":{{Snapshot(5, 9, [Member(9, "میزبان", 1), Member(Me, "سارا", 3, field), Member(12, "تازه", 6)])}}}""");
+
+        Assert.Equal([9L, Me], rig.State.Members.Select(m => m.PlayerId));
+        Assert.Equal((short)2, rig.State.GetMember(Me)!.SeatNumber);
+        Assert.Equal(Me, rig.State.Seats[1].PlayerId);
+        Assert.False(room.WasLeft);
+        Assert.True(voice.Session.IsConnected);
+        Assert.Empty(rig.Heard);
     }
 
     [Theory]

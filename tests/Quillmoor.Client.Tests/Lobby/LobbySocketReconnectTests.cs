@@ -24,7 +24,7 @@ public sealed class LobbySocketReconnectTests
     }
 
     [Fact]
-    public void One_loop_covers_later_drops_and_starts_its_count_again_after_each_open()
+    public void One_loop_covers_later_drops_and_starts_its_count_again_after_each_open_that_lasted()
     {
         using var rig = new SocketRig();
         rig.Open();
@@ -35,6 +35,8 @@ public sealed class LobbySocketReconnectTests
         rig.Server.AcceptConnection();
         rig.App.Step();
         Assert.Equal(2, rig.Opened);
+        // The connection lives through a ping interval: it has proven itself.
+        rig.App.Advance(LobbySocket.PingIntervalSeconds);
 
         rig.Server.Drop();
         rig.App.Advance(0.25);
@@ -93,6 +95,40 @@ public sealed class LobbySocketReconnectTests
 
         Assert.Single(rig.App.Sockets.Connections);
         Assert.Equal(1, rig.Dropped);
+    }
+
+    /// <summary>
+    /// A server that accepts and at once closes, with a code that does not end the account: the attempts
+    /// keep their budget and their growing waits, since no connection lived long enough to prove itself.
+    /// </summary>
+    [Theory]
+    [InlineData(1001)]
+    [InlineData(1011)]
+    [InlineData(4000)]
+    [InlineData(4999)]
+    public void A_server_that_accepts_and_closes_at_once_gets_40_attempts_on_the_schedule_and_no_more(int code)
+    {
+        using var rig = new SocketRig();
+        var madeAt = new List<double>();
+        rig.App.Sockets.ConnectionCreated += _ => madeAt.Add(rig.App.Engine.Time.RealTime);
+        rig.Open();
+        for (var t = 0.0; t < 300; t += Frame)
+        {
+            foreach (var connection in rig.App.Sockets.Connections)
+            {
+                if (connection.IsConnecting)
+                    connection.AcceptConnection();
+                else if (connection.IsOpen)
+                    connection.CloseFromServer(code);
+            }
+            rig.App.Advance(Frame);
+        }
+
+        Assert.Equal(1 + LobbySocket.MaxReconnectAttempts, madeAt.Count);
+        Assert.Equal(madeAt.Count, rig.Opened);
+        var gaps = madeAt.Zip(madeAt.Skip(1), (a, b) => b - a).ToList();
+        for (var k = 0; k < gaps.Count; k++)
+            Assert.InRange(gaps[k], Expected(k), Expected(k) + 0.1);
     }
 
     private static double Expected(int made) => LobbySocket.ReconnectDelay(made);

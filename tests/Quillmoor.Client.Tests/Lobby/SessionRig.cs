@@ -90,8 +90,8 @@ internal sealed class SessionRig : IDisposable
     public static string Snapshot(long lobbyId, long host, string[] members, string? extra = null) =>
         $$"""{{{(extra is null ? "" : extra + ",")}}"lobbyId":{{lobbyId}},"sectionId":2,"lobbyName":"کافه شب","shortCode":"AB12","scenarioName":"کلاسیک","scenarioCapacity":10,"cafeSeatCount":19,"isPrivate":false,"isVoiceEnabled":true,"isChatEnabled":true,"postGameReturnLoop":false,"status":"Waiting","hostPlayerId":{{host}},"backgroundSkin":2,"seatDesign":3,"tableDesign":1,"hostTableDesign":1,"members":[{{string.Join(",", members)}}],"recentMessages":[],"myPermissions":["cafe.kick"]}""";
 
-    public static string Member(long id, string name, int seat, string? extra = null) =>
-        string.Create(CultureInfo.InvariantCulture, $$"""{"playerId":{{id}},"username":"u{{id}}","displayName":"{{name}}","seatNumber":{{seat}},"presence":"Seated","isHost":{{(seat == 1 ? "true" : "false")}}{{(extra is null ? "" : "," + extra)}}}""");
+    public static string Member(long id, string name, int seat, string? extra = null) => JsonWith.Members(
+        string.Create(CultureInfo.InvariantCulture, $$"""{"playerId":{{id}},"username":"u{{id}}","displayName":"{{name}}","seatNumber":{{seat}},"presence":"Seated","isHost":{{(seat == 1 ? "true" : "false")}}}"""), extra);
 
     public void Dispose() => App.Dispose();
 

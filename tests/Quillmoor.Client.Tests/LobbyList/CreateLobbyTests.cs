@@ -11,9 +11,9 @@ public sealed class CreateLobbyTests
 {
     private const string NoConnection = "ارتباط با سرور برقرار نشد. اینترنت را بررسی کن و دوباره تلاش کن.";
 
-    private static LobbyScreens AtTheForm(string titles = Titles)
+    private static LobbyScreens AtTheForm(string titles = Titles, string scenarios = LobbyScreens.Scenarios)
     {
-        var screens = new LobbyScreens(titles: titles);
+        var screens = new LobbyScreens(titles: titles, scenarios: scenarios);
         screens.EnterSection();
         screens.App.Click("CreateLobbyButton");
         screens.App.Step(2);
@@ -27,7 +27,7 @@ public sealed class CreateLobbyTests
         var app = screens.App;
         app.Click("PrivateSwitch");
         app.Type("inputPassword", "4321");
-        app.Click("ScenarioChip1");
+        app.Click("ScenarioCard1");
         Control<Slider>(app, "sliderBackgroundSkin").Value = 2.5f;
         Control<Slider>(app, "sliderSeatDesign").Value = 3.5f;
         Control<InputField>(app, "inputTalkTime").Text = "3";
@@ -41,6 +41,24 @@ public sealed class CreateLobbyTests
             """{"lobbyName":"کافه شب","hostPlayerId":42,"isPrivate":true,"password":"4321","scenarioName":"Negotiation","scenarioCapacity":13,"backgroundSkin":2,"seatDesign":4,"tableDesign":1,"hostTableDesign":1,"isVoiceEnabled":true,"isChatEnabled":false,"postGameReturnLoop":false,"requireHostApprove":false,"introTime":30,"talkTime":5,"challengeTime":300,"defenseTime":30,"lastWordsTime":20,"votingTime":120,"nightTime":30,"vantorNightTime":30,"citizenNightTime":30,"chaosDayTime":45,"serverId":2,"maxPlayers":19}""",
             screens.LastSent["data"]);
         Assert.Equal(("مذاکره", "13"), (app.Text("txtScenarioName"), app.Text("txtScenarioCapacityPillText")));
+    }
+
+    [Fact]
+    public void Every_scenario_of_a_catalogue_longer_than_a_screen_s_worth_can_be_chosen()
+    {
+        using var screens = AtTheForm(scenarios: LobbyScreens.ManyScenarios(10));
+        var app = screens.App;
+
+        Assert.Equal(10, Enumerable.Range(0, 10).Count(i => app.IsShown("ScenarioCard" + i)));
+        Assert.False(app.IsShown("ScenarioCard10"));
+        Assert.True(Control<Toggle>(app, "ScenarioCard0").IsOn);
+        app.Screenshot("create-540x960-ten-scenarios");
+        app.Click("ScenarioCard9");
+        Assert.False(Control<Toggle>(app, "ScenarioCard0").IsOn);
+        app.Click("btnConfirmCreate");
+
+        Assert.Equal(("S9", 19), (screens.LastSent["data"]!["scenarioName"]!.GetValue<string>(), screens.LastSent["data"]!["scenarioCapacity"]!.GetValue<int>()));
+        Assert.Equal(("سناریو 9", "19"), (app.Text("txtScenarioName"), app.Text("txtScenarioCapacityPillText")));
     }
 
     [Theory]

@@ -47,6 +47,9 @@ public sealed class JoinTests
         Assert.Equal("JoinSection", screens.LastAction);
         Assert.Equal(2, screens.LastSent["data"]!["sectionId"]!.GetValue<int>());
         app.Click("LobbyListPanelBack");
+        // The sections reached by the back arrow mark the one the player's 31 games do not open.
+        Assert.True(app.IsShown("Server3Lock"));
+        Assert.False(app.IsShown("Server1Lock"));
         app.Click("ServerPanelBack");
         Assert.True(app.IsShown("StartGameButton"));
     }

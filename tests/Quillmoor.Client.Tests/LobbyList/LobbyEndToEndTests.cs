@@ -1,5 +1,4 @@
 using System.Text.Json;
-using Quillmoor.Client.Tests.Account;
 using Quillmoor.Client.Tests.Boot;
 using Quillmoor.Core.App;
 using Quillmoor.Core.Services;

@@ -20,19 +20,24 @@ internal sealed class LobbyScreens : IDisposable
          {"id":3,"title":"در صف بررسی","status":"Pending","approved":false}]}
         """;
 
+    /// <summary>A catalogue of <paramref name="count"/> approved scenarios, "S0" to "S{count-1}", with one withdrawn, "Hidden", among them.</summary>
+    public static string ManyScenarios(int count) =>
+        """{"success":true,"data":[""" + string.Join(",", Enumerable.Range(0, count).Select(i =>
+            $$"""{"id":"S{{i}}","title":"سناریو {{i}}","status":"Approved","maxPlayers":{{10 + i}}}""").Append("""{"id":"Hidden","title":"کنار رفته","status":"Draft","maxPlayers":12}""")) + "]}";
+
     public const string Scenarios = """
         {"success":true,"data":[{"id":"GodfatherClassic","title":"پدرخوانده کلاسیک","status":"Approved","maxPlayers":12},
          {"id":"Negotiation","title":"مذاکره","status":"Approved","maxPlayers":13}]}
         """;
 
-    public LobbyScreens(int width = 540, int height = 960, string titles = Titles, string? baseUrl = null)
+    public LobbyScreens(int width = 540, int height = 960, string titles = Titles, string? baseUrl = null, string scenarios = Scenarios)
     {
         App = new TestApp(width, height).Healthy().SignedInPlayer();
         if (baseUrl is not null)
             App.Engine.Preferences.SetString("ApiBaseUrl", baseUrl);
         App.Http.On(HttpMethod.Get, "/api/player/cafe-titles", request =>
             Engine.Net.HttpResult.Response(200, request.Url.Query.Contains("approved=true", StringComparison.Ordinal) ? ApprovedOnly(titles) : titles));
-        App.Http.On(HttpMethod.Get, "/api/scenarios", 200, Scenarios);
+        App.Http.On(HttpMethod.Get, "/api/scenarios", 200, scenarios);
         App.Load("BootScene");
         App.StepUntil(() => App.IsShown("StartGameButton"));
         App.Step(2);
@@ -93,8 +98,8 @@ internal sealed class LobbyScreens : IDisposable
     public static string Card(long id, string name, bool isPrivate = false, int players = 4) =>
         $$"""{"lobbyId":{{id}},"lobbyName":"{{name}}","shortCode":"K{{id}}","scenarioName":"GodfatherClassic","scenarioCapacity":12,"currentPlayers":{{players}},"maxPlayers":19,"readyCount":0,"isPrivate":{{(isPrivate ? "true" : "false")}},"hostPlayerId":9,"hostName":"نیما","status":"Waiting"}""";
 
-    public static string Snapshot(long lobbyId, string name = "کافه شب", bool isPrivate = false) =>
-        $$"""{"lobbyId":{{lobbyId}},"sectionId":2,"lobbyName":"{{name}}","shortCode":"AB12","scenarioName":"Negotiation","scenarioCapacity":13,"isPrivate":{{(isPrivate ? "true" : "false")}},"isVoiceEnabled":true,"isChatEnabled":true,"postGameReturnLoop":false,"status":"Waiting","hostPlayerId":42,"backgroundSkin":3,"seatDesign":2,"tableDesign":1,"hostTableDesign":2,"members":[{"playerId":42,"username":"sara_k","displayName":"سارا","seatNumber":1,"presence":"Seated","isHost":true}],"myPermissions":["cafe.settings"]}""";
+    public static string Snapshot(long lobbyId, string name = "کافه شب", bool isPrivate = false, string scenario = "Negotiation") =>
+        $$"""{"lobbyId":{{lobbyId}},"sectionId":2,"lobbyName":"{{name}}","shortCode":"AB12","scenarioName":"{{scenario}}","scenarioCapacity":13,"isPrivate":{{(isPrivate ? "true" : "false")}},"isVoiceEnabled":true,"isChatEnabled":true,"postGameReturnLoop":false,"status":"Waiting","hostPlayerId":42,"backgroundSkin":3,"seatDesign":2,"tableDesign":1,"hostTableDesign":2,"members":[{"playerId":42,"username":"sara_k","displayName":"سارا","seatNumber":1,"presence":"Seated","isHost":true}],"myPermissions":["cafe.settings"]}""";
 
     /// <summary>The title and message of the scene's popup; other dialogs of the scene name their parts alike.</summary>
     public (string Title, string Message) Popup()

@@ -11,14 +11,15 @@ public sealed class SettingsFormTests
     private const string NoConnection = "ارتباط با سرور برقرار نشد. اینترنت را بررسی کن و دوباره تلاش کن.";
 
     /// <summary>The host in lobby 61, joined from the list, with the room's settings sheet opened.</summary>
-    private static (LobbyScreens Screens, LobbySettingsPanelController_New Form) InTheLobby(string name = "کافه شب", bool isPrivate = false, int width = 540, int height = 960)
+    private static (LobbyScreens Screens, LobbySettingsPanelController_New Form) InTheLobby(string name = "کافه شب", bool isPrivate = false, int width = 540, int height = 960,
+        string scenario = "Negotiation", string scenarios = LobbyScreens.Scenarios, Func<string, string>? lobby = null)
     {
-        var screens = new LobbyScreens(width, height);
+        var screens = new LobbyScreens(width, height, scenarios: scenarios);
         var app = screens.App;
         screens.EnterSection();
         screens.PushList(Card(61, "کافه شب"));
         app.Click("LobbyRow");
-        screens.Reply("""{"success":true,"data":""" + Snapshot(61, name, isPrivate) + "}");
+        screens.Reply("""{"success":true,"data":""" + (lobby ?? (json => json))(Snapshot(61, name, isPrivate, scenario)) + "}");
         app.StepUntil(() => app.IsShown("btnOpenSettings"), 5, "the room");
         app.Click("btnOpenSettings");
         app.Step(2);
@@ -35,7 +36,7 @@ public sealed class SettingsFormTests
         Assert.Equal(["کافه شب", "چای و گپ"], form.dropdownLobbyName!.Options);
         Assert.Equal(0, form.dropdownLobbyName.Value);
         Assert.Equal(("مذاکره", "13", 1), (app.Text("txtScenarioName"), app.Text("txtScenarioCapacityPillText"), form.SelectedScenarioIndex));
-        Assert.True(form.scenarioCardToggles[1].IsOn);
+        Assert.True(Control<Toggle>(app, "ScenarioCard1").IsOn);
         Assert.Equal([3f, 2f, 1f, 2f], new[] { form.sliderBackgroundSkin!, form.sliderSeatDesign!, form.sliderTableDesign!, form.sliderHostTableDesign! }.Select(s => s.Value));
         Assert.Same(LobbySkinArt.Series(app.Engine.Resources, LobbySkinArt.Rooms)[2], form.imgRoomPreview!.Sprite);
         Assert.All(LobbyFormParts.TimerFields, t => Assert.Equal("", Control<InputField>(app, "input" + t.Key + "Time").Text));
@@ -180,5 +181,82 @@ public sealed class SettingsFormTests
         view.ScrollTo(1100);
         screens.App.Step();
         screens.App.Screenshot($"settings-2-{width}");
+    }
+
+    [Theory]
+    [InlineData("negotiation")]
+    [InlineData("Hidden")]
+    [InlineData("Retired")]
+    public void A_lobby_whose_scenario_the_catalogue_lacks_keeps_it_unless_the_host_picks_another(string scenario)
+    {
+        var (screens, form) = InTheLobby(scenario: scenario, scenarios: LobbyScreens.ManyScenarios(3));
+        using var _ = screens;
+        var app = screens.App;
+        Assert.Equal(["S0", "S1", "S2"], form.Scenarios.Select(s => s.Id));
+        Assert.DoesNotContain(Enumerable.Range(0, 3), i => Control<Toggle>(app, "ScenarioCard" + i).IsOn);
+        Assert.Equal(scenario, app.Text("txtScenarioName"));
+
+        Control<Toggle>(app, "ChatSwitch").IsOn = false;
+        app.Click("btnApplySettings");
+        var settings = screens.LastSent["data"]!["settings"]!;
+        Assert.False(settings["isChatEnabled"]!.GetValue<bool>());
+        Assert.Null(settings["scenarioName"]);
+        Assert.Null(settings["scenarioCapacity"]);
+
+        screens.Reply("""{"success":false,"errorCode":"NOT_HOST"}""");
+        app.Click("ConfirmButton");
+        app.Click("ScenarioCard0");
+        app.Click("btnApplySettings");
+        settings = screens.LastSent["data"]!["settings"]!;
+        Assert.Equal(("S0", 10), (settings["scenarioName"]!.GetValue<string>(), settings["scenarioCapacity"]!.GetValue<int>()));
+    }
+
+    [Fact]
+    public void A_design_past_the_slider_s_end_is_kept_unless_the_host_moves_that_slider()
+    {
+        var (screens, form) = InTheLobby(lobby: json => json.Replace("\"backgroundSkin\":3", "\"backgroundSkin\":40", StringComparison.Ordinal)
+            .Replace("\"seatDesign\":2", "\"seatDesign\":41", StringComparison.Ordinal));
+        using var _ = screens;
+        var app = screens.App;
+        Assert.True(form.sliderBackgroundSkin!.Value < 40);
+
+        Control<Toggle>(app, "ChatSwitch").IsOn = false;
+        form.sliderSeatDesign!.Value = 2;
+        app.Click("btnApplySettings");
+
+        var settings = screens.LastSent["data"]!["settings"]!;
+        Assert.Equal((40, 2), (settings["backgroundSkin"]!.GetValue<int>(), settings["seatDesign"]!.GetValue<int>()));
+    }
+
+    [Fact]
+    public void Every_scenario_of_a_long_catalogue_has_its_card_and_the_lobby_s_own_is_chosen()
+    {
+        var (screens, form) = InTheLobby(scenario: "S9", scenarios: LobbyScreens.ManyScenarios(10));
+        using var _ = screens;
+        var app = screens.App;
+
+        Assert.Equal(10, Enumerable.Range(0, 10).Count(i => app.IsShown("ScenarioCard" + i)));
+        Assert.True(Control<Toggle>(app, "ScenarioCard9").IsOn);
+        Assert.Equal(("سناریو 9", "19"), (app.Text("txtScenarioName"), app.Text("txtScenarioCapacityPillText")));
+        WheelTo(app, "ScenarioCard8");
+        app.Click("ScenarioCard8");
+        app.Click("btnApplySettings");
+        Assert.Equal("S8", screens.LastSent["data"]!["settings"]!["scenarioName"]!.GetValue<string>());
+    }
+
+    /// <summary>Turns the wheel over the sheet until the control is inside its view, as a player scrolls to it.</summary>
+    private static void WheelTo(Quillmoor.TestSupport.App.TestApp app, string name)
+    {
+        var target = app.Find(name);
+        var view = target.GetComponentInParent<ScrollView>()!;
+        app.Engine.Ui.EnsureLayout();
+        for (var i = 0; i < 40 && target.Rect.Bounds.Bottom > view.Rect.Bounds.Bottom; i++)
+        {
+            var at = app.Engine.Ui.Metrics.ToPixels(new System.Numerics.Vector2(view.Rect.Bounds.MidX, view.Rect.Bounds.MidY));
+            app.Engine.Ui.PostPointerMove(at.X, at.Y);
+            app.Engine.Ui.PostWheel(0, -1);
+            app.Step();
+            app.Engine.Ui.EnsureLayout();
+        }
     }
 }

@@ -16,10 +16,10 @@ public sealed class BanListTests
     public void Each_ban_is_a_row_read_leniently_with_the_time_left()
     {
         using var stage = new ModerationStage(permissions: Host);
-        var inNinetyMinutes = stage.App.Engine.Time.UtcNow.AddMinutes(90).ToString("O", System.Globalization.CultureInfo.InvariantCulture);
+        var inEightyMinutes = stage.App.Engine.Time.UtcNow.AddMinutes(80).ToString("O", System.Globalization.CultureInfo.InvariantCulture);
         stage.BanList.Open();
         Assert.Equal("ListBans", stage.LastAction);
-        stage.Reply(TwoBans.Replace("2099-01-01T02:00:00Z", inNinetyMinutes, StringComparison.Ordinal));
+        stage.Reply(TwoBans.Replace("2099-01-01T02:00:00Z", inEightyMinutes, StringComparison.Ordinal));
 
         Assert.Equal([(31L, "مهمان", "دلیل: توهین", "دائم"), (32L, "?", "دلیل: —", "1 ساعت")],
             stage.BanList.Rows.Select(r => (r.BanId, r.txtName!.Text, r.txtReason!.Text, r.txtExpiry!.Text)));
@@ -152,14 +152,22 @@ public sealed class BanListTests
         Assert.Equal(reply is null ? "ListBans" : "UnbanPlayer", stage.LastAction);
     }
 
+    /// <summary>Each length the picker offers, read a few seconds after the ban was made, reads as chosen.</summary>
     [Theory]
-    [InlineData(3599, "59 دقیقه")]
+    [InlineData(3600 - 4, "1 ساعت")]
+    [InlineData(7200 - 4, "2 ساعت")]
+    [InlineData(86400 - 4, "1 روز")]
+    [InlineData(604800 - 4, "7 روز")]
     [InlineData(3600, "1 ساعت")]
-    [InlineData(86340, "23 ساعت")]
-    [InlineData(129600, "1 روز")]
+    [InlineData(3529, "59 دقیقه")]
+    [InlineData(10, "1 دقیقه")]
+    [InlineData(86340, "1 روز")]
+    [InlineData(84540, "23 ساعت")]
+    [InlineData(129599, "1 روز")]
+    [InlineData(129600, "2 روز")]
     [InlineData(-1, "منقضی")]
     [InlineData(0, "منقضی")]
-    public void The_time_left_is_counted_in_whole_minutes_hours_or_days(int seconds, string expected)
+    public void The_time_left_is_rounded_to_the_nearest_minute_hour_or_day(int seconds, string expected)
     {
         using var stage = new ModerationStage();
         var now = stage.App.Engine.Time.UtcNow;

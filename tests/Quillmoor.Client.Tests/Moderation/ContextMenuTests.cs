@@ -59,6 +59,29 @@ public sealed class ContextMenuTests
         Assert.InRange(box.Bottom, 0, 1900 + 0.5f);
     }
 
+    /// <summary>The lowest seats of the floor, and the window's foot: the whole menu stays above the room's dock.</summary>
+    [Theory]
+    [InlineData(540, 960, 18)]
+    [InlineData(540, 960, 19)]
+    [InlineData(1080, 1920, 8)]
+    [InlineData(1080, 1920, 19)]
+    [InlineData(1080, 1920, 0)]
+    public void The_menu_of_a_lower_seat_stays_above_the_dock_and_within_the_screen(int width, int height, int seat)
+    {
+        using var stage = new ModerationStage(width, height);
+        stage.AnswerContext("""{"kick":true,"ban":true,"viewBans":true,"micMute":true,"micLock":true,"chatMute":true,"emojiMute":true,"forceSpectator":true,"transferHost":true,"setGod1":true,"setGod2":true,"viewProfile":true,"report":true}""");
+        stage.App.Engine.Ui.EnsureLayout();
+        var seatBox = seat == 0 ? SkiaSharp.SKRect.Create(540, 1900, 0, 0) : stage.Room.cafeLayout!.GetSeatUis()[seat - 1].Rect.Bounds;
+        var at = new Vector2(seatBox.MidX, seatBox.MidY);
+        stage.Open(at: at);
+
+        var box = stage.App.Find("MenuPanel").Rect.Bounds;
+        var dock = stage.App.Find("RoomDock").Rect.Bounds;
+        Assert.True(box.Bottom <= dock.Top, $"the menu at {box} runs over the dock at {dock}");
+        Assert.True(box.Top >= 0, $"the menu at {box} leaves the screen");
+        Assert.True(at.Y > 1200, $"the seat at {at} is no lower seat");
+    }
+
     [Fact]
     public void A_button_publishes_its_action_for_the_target_and_closes_the_menu()
     {

@@ -87,6 +87,11 @@ public sealed class GameTableTests
         Assert.False(session.IsOpen);
         Assert.False(app.IsShown("GameSeats"));
         Assert.True(app.IsShown("GameTableClosed"));
+        // The closed table's sentence reads in at most two full lines, no word left alone on a third.
+        var closed = app.Find("GameTableClosed").GetComponent<Label>()!;
+        Assert.InRange(closed.Block.Lines.Count, 1, 2);
+        var last = closed.Block.Lines[^1];
+        Assert.Contains(' ', closed.Text[last.Start..last.End].Trim());
     }
 
     [Fact]

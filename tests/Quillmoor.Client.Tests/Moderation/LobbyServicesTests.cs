@@ -78,9 +78,49 @@ public sealed class LobbyServicesTests
         Assert.Equal(shown, PopupUI.Registered!.IsShown);
         if (shown)
         {
-            Assert.EndsWith(token!, PopupUI.Registered.MessageText!.Text, StringComparison.Ordinal);
+            Assert.Equal((InviteTokenPopup.Message, token), (PopupUI.Registered.MessageText!.Text, PopupUI.Registered.CodeText!.Text));
+            Assert.True(PopupUI.Registered.CodeText.GameObject.ActiveInHierarchy);
             Assert.Equal(token, rig.App.Engine.Platform.Clipboard.GetText());
         }
+    }
+
+    /// <summary>The token's face draws I and l (and 0 and O) as shapes of their own, not as the same bar.</summary>
+    [Fact]
+    public void The_invite_token_is_drawn_in_a_face_that_tells_i_from_l()
+    {
+        using var rig = Joined();
+        PopupHelper.Info(InviteTokenPopup.Message, "Il1O0");
+        var code = PopupUI.Registered!.CodeText!;
+        var face = rig.App.Engine.Ui.Fonts.Get(code.Role);
+        Assert.NotSame(rig.App.Engine.Ui.Fonts.Get(PopupUI.Registered.MessageText!.Role), face);
+        Assert.True(ShapesDiffer(face, 'I', 'l') > 24 * 32 / 10, $"the token's face draws I and l alike ({ShapesDiffer(face, 'I', 'l')} cells differ)");
+        Assert.True(ShapesDiffer(face, 'O', '0') > 24 * 32 / 20, $"the token's face draws O and 0 alike ({ShapesDiffer(face, 'O', '0')} cells differ)");
+        // The body face, by which the token was drawn before, is the one that draws I and l alike.
+        var body = ShapesDiffer(rig.App.Engine.Ui.Fonts.Get(Quillmoor.Engine.Text.FontRole.Body), 'I', 'l');
+        Assert.True(body <= 24 * 32 / 10, $"{body} cells differ in the body face");
+    }
+
+    /// <summary>How many cells of a 24 by 32 grid differ between two glyphs, each drawn to fill it.</summary>
+    private static int ShapesDiffer(SkiaSharp.SKTypeface face, char a, char b)
+    {
+        bool[] Cells(char c)
+        {
+            using var font = new SkiaSharp.SKFont(face, 200);
+            using var path = font.GetGlyphPath(font.GetGlyph(c));
+            var bounds = path.Bounds;
+            using var bitmap = new SkiaSharp.SKBitmap(24, 32);
+            using (var canvas = new SkiaSharp.SKCanvas(bitmap))
+            {
+                canvas.Clear(SkiaSharp.SKColors.Transparent);
+                canvas.Scale(24 / Math.Max(bounds.Width, 1), 32 / Math.Max(bounds.Height, 1));
+                canvas.Translate(-bounds.Left, -bounds.Top);
+                using var paint = new SkiaSharp.SKPaint { Color = SkiaSharp.SKColors.Black };
+                canvas.DrawPath(path, paint);
+            }
+            return [.. Enumerable.Range(0, 24 * 32).Select(i => bitmap.GetPixel(i % 24, i / 24).Alpha > 127)];
+        }
+        var (x, y) = (Cells(a), Cells(b));
+        return x.Zip(y).Count(p => p.First != p.Second);
     }
 
     [Fact]

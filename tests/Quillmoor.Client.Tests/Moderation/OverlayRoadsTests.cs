@@ -49,7 +49,7 @@ public sealed class OverlayRoadsTests
     }
 
     [Fact]
-    public void Closing_the_profile_panel_mid_load_takes_the_overlay_and_a_late_reply_shows_nothing()
+    public void The_profile_panel_loads_without_the_overlay_and_closed_mid_load_a_late_reply_shows_nothing()
     {
         using var stage = new ModerationStage();
         var reply = new TaskCompletionSource<HttpResult>(TaskCreationOptions.RunContinuationsAsynchronously);
@@ -57,7 +57,8 @@ public sealed class OverlayRoadsTests
         var panel = ProfilePanelController.Ensure();
         panel.OpenPublic(Guest);
         stage.App.Step();
-        Assert.True(stage.BlockerShown);
+        Assert.True(panel.IsOpen);
+        Assert.False(stage.BlockerShown);
 
         panel.Close();
         stage.App.Step();

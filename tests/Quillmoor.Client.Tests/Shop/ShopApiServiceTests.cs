@@ -1,8 +1,8 @@
 using Game.Client.Shop;
-using Quillmoor.Client.Tests.Account;
 using Quillmoor.Client.Tests.Backend;
 using Quillmoor.Engine.Net;
 using Quillmoor.Engine.Scenes;
+using Quillmoor.TestSupport.App;
 
 namespace Quillmoor.Client.Tests.Shop;
 

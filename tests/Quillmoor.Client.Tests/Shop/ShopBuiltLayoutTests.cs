@@ -24,7 +24,7 @@ public sealed class ShopBuiltLayoutTests
         Assert.Equal("آواتارها", Text(app, "Title"));
         Assert.Equal("سکه: 1000   |   جم: 50", Text(app, "Wallet"));
         Assert.Equal(["Tab_1", "Tab_2", "Tab_4", "Tab_3", "Tab_6", "Tab_-1", "Tab_-2"], app.Find("Tabs").Children.Select(c => c.Name));
-        Assert.Equal("تازه‌وارد\n✔ تجهیز شده", CellText(app, "Item_100"));
+        Assert.Equal("تازه‌وارد\n✓ تجهیز شده", CellText(app, "Item_100"));
         Assert.Equal("مهتاب\n300 COIN", CellText(app, "Item_103"));
         Assert.Equal("آیدا\nمالک — برای تجهیز بزن", CellText(app, "Item_109"));
         app.Screenshot("shop-540x960-built");

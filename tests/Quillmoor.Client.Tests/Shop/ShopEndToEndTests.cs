@@ -36,7 +36,7 @@ public sealed class ShopEndToEndTests
             app.Click("ConfirmButton");
 
             ExpectBalances(app, server, player, 700, 50);
-            Assert.Equal(ShopTexts.InUse, ShopScreenTests.Part(app, "Item_103", "StateText"));
+            Assert.Equal(ShopTexts.EquippedMark, ShopScreenTests.Part(app, "Item_103", "StateText"));
             Assert.Equal("av_3", CosmeticsLook.LocalAvatarKey);
             Assert.Same(CosmeticsLook.LoadSprite("av_3"), Avatar(app, "PlayerAvatar"));
             Assert.Equal("av_3", Ask(() => server.GetAsync(ShopApiService.EquipmentPath, player.Token)).Data.GetProperty("avatarSprite").GetString());
@@ -67,7 +67,7 @@ public sealed class ShopEndToEndTests
             Assert.Same(CosmeticsLook.LoadSprite("av_3"), Avatar(app, "PlayerAvatar"));
             app.Click("ShopButton");
             app.Until(() => app.IsShown("Item_103"), "the avatars after a restart");
-            Assert.Equal(ShopTexts.InUse, ShopScreenTests.Part(app, "Item_103", "StateText"));
+            Assert.Equal(ShopTexts.EquippedMark, ShopScreenTests.Part(app, "Item_103", "StateText"));
         }
     }
 

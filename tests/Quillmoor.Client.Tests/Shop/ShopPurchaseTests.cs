@@ -1,6 +1,5 @@
 using Game.Client.Lobby;
 using Game.Client.Shop;
-using Quillmoor.Client.Tests.Account;
 using Quillmoor.Client.Tests.Boot;
 using Quillmoor.Core.Services;
 using Quillmoor.Engine.Net;
@@ -61,6 +60,38 @@ public sealed class ShopPurchaseTests
 
         Assert.DoesNotContain(heard, record => record.StartsWith(nameof(ShopWalletChangedInternalEvent), StringComparison.Ordinal));
         Assert.Equal(2, heard.Count);
+    }
+
+    [Theory]
+    [InlineData(503, "Service Unavailable")]
+    [InlineData(200, "{\"success\":true,\"data\":[{\"id\":")]
+    [InlineData(200, """{"success":false,"code":"STORE_BUSY","message":"Try again later"}""")]
+    public void An_item_bought_when_the_item_read_after_it_fails_stays_owned_and_worn_and_is_never_bought_twice(int status, string itemsReply)
+    {
+        var (app, store) = FakeStore.AtShop();
+        using var _app = app;
+        app.ExpectError("[Shop] parse " + ShopApiService.ItemsPath);
+        app.Http.On(HttpMethod.Post, ShopApiService.BuyPath, _ =>
+        {
+            store.Coins -= 300;
+            app.Http.On(HttpMethod.Get, ShopApiService.ItemsPath, status, itemsReply);
+            return FakeStore.Reply(FakeStore.Bought);
+        });
+        app.Click("Item_103");
+        app.Click("PreviewPrimary");
+        app.StepUntil(() => app.IsShown("Popup"), what: "the done popup");
+        app.Click("ConfirmButton");
+
+        Assert.Equal(ShopTexts.EquippedMark, ShopScreenTests.Part(app, "Item_103", "StateText"));
+        Assert.Equal(ShopTexts.OwnedToEquip, ShopScreenTests.Part(app, "Item_100", "StateText"));
+        app.Click("Item_103");
+        Assert.Equal((ShopTexts.InUse, ShopTexts.Select), (app.Text("PreviewPrice"), Caption(app)));
+        app.Click("PreviewPrimary");
+        app.StepUntil(() => app.IsShown("Popup"), what: "the second done popup");
+
+        Assert.Equal(1, store.Count(HttpMethod.Post, ShopApiService.BuyPath));
+        Assert.Equal(2, store.Count(HttpMethod.Post, ShopApiService.EquipPath));
+        Assert.Equal("700", app.Text("ShopCoinsAmount"));
     }
 
     [Fact]

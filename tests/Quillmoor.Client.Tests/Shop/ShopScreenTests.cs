@@ -1,5 +1,4 @@
 using Game.Client.Shop;
-using Quillmoor.Client.Tests.Account;
 using Quillmoor.Client.Tests.Boot;
 using Quillmoor.Core.Services;
 using Quillmoor.Engine.Net;
@@ -20,9 +19,34 @@ public sealed class ShopScreenTests
         Assert.Equal("آواتارها", app.Text("ShopTitle"));
         Assert.Equal(("1000", "50"), (app.Text("ShopCoinsAmount"), app.Text("ShopGemsAmount")));
         Assert.Equal(["Item_100", "Item_103", "Item_108", "Item_110", "Item_109"], Cells(app));
-        Assert.Equal(ShopTexts.InUse, Part(app, "Item_100", "StateText"));
-        Assert.Equal(ShopTexts.Owned, Part(app, "Item_109", "StateText"));
-        Assert.Equal("450", Part(app, "Item_108", "Price"));
+        Assert.Equal("✓ تجهیز شده", Part(app, "Item_100", "StateText"));
+        Assert.Equal("مالک — برای تجهیز بزن", Part(app, "Item_109", "StateText"));
+        Assert.Equal("450 COIN", Part(app, "Item_108", "Price"));
+    }
+
+    [Fact]
+    public void Each_cell_says_what_the_item_is_to_the_player()
+    {
+        using var app = new TestApp().Healthy().SignedInPlayer();
+        _ = new FakeStore(app);
+        app.Http.On(HttpMethod.Get, ShopApiService.ItemsPath, 200, """
+            {"success":true,"data":[
+              {"id":1,"itemName":"هدیه","itemType":1,"price":0,"finalPrice":0,"currencyCode":"COIN","isOwned":false,"equipped":false},
+              {"id":2,"itemName":"بی‌واحد","itemType":1,"price":250,"finalPrice":0,"isOwned":false,"equipped":false},
+              {"id":3,"itemName":"جمی","itemType":1,"price":40,"finalPrice":25,"currencyCode":"GEM","isOwned":false,"equipped":false},
+              {"id":4,"itemName":"مال من","itemType":1,"price":90,"finalPrice":90,"currencyCode":"COIN","isOwned":true,"equipped":false},
+              {"id":5,"itemName":"بر تن","itemType":1,"price":90,"finalPrice":90,"currencyCode":"COIN","isOwned":true,"equipped":true}
+            ]}
+            """);
+        app.Load("BootScene");
+        app.StepUntil(() => app.IsShown("ShopButton"));
+        app.Click("ShopButton");
+        app.Step();
+
+        Assert.Equal(
+            ["رایگان — برای گرفتن بزن", "250 SOFT", "25 GEM", "مالک — برای تجهیز بزن", "✓ تجهیز شده"],
+            Cells(app).Select(cell => app.Find(cell).FindDeep("PriceRow")!.ActiveSelf ? Part(app, cell, "Price") : Part(app, cell, "StateText")));
+        app.Screenshot("shop-540x960-status-lines");
     }
 
     [Theory]

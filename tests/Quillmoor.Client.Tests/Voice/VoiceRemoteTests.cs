@@ -92,22 +92,53 @@ public sealed class VoiceRemoteTests
         Assert.Empty(rig.Objects(OtherVoice));
     }
 
-    [Fact]
-    public void Remote_mute_silences_the_voices_that_play_and_leaves_later_ones_audible()
+    public enum Arrival
+    {
+        Joins,
+        PublishesAnotherTrack,
+        LeavesAndReturns,
+    }
+
+    [Theory]
+    [InlineData(Arrival.Joins)]
+    [InlineData(Arrival.PublishesAnotherTrack)]
+    [InlineData(Arrival.LeavesAndReturns)]
+    public void While_the_open_microphone_ducks_a_voice_that_arrives_is_silent_too_until_it_closes(Arrival arrival)
     {
         using var rig = new VoiceRig();
         var room = rig.Join();
-        room.AddTrack(room.AddParticipant(VoiceRig.OtherName, "PA_omid"), 0.25f);
+        var omid = room.AddParticipant(VoiceRig.OtherName, "PA_omid");
+        room.AddTrack(omid, 0.25f);
         rig.App.Step();
-
-        rig.Session.SetRemoteMute(true);
+        rig.PressMic();
+        Assert.True(rig.Session.IsMicEnabled);
         rig.Loudness();
         Assert.Equal(0, rig.Loudness());
 
-        room.AddTrack(room.AddParticipant("nika", "PA_nika"), 0.1f);
+        switch (arrival)
+        {
+            case Arrival.Joins:
+                room.AddTrack(room.AddParticipant("nika", "PA_nika"), 0.25f);
+                break;
+            case Arrival.PublishesAnotherTrack:
+                room.AddTrack(omid, 0.25f);
+                break;
+            case Arrival.LeavesAndReturns:
+                room.RemoveParticipant(omid);
+                rig.App.Step();
+                room.AddTrack(room.AddParticipant(VoiceRig.OtherName, "PA_omid2"), 0.25f);
+                break;
+        }
         rig.App.Step();
         rig.Loudness();
-        Assert.InRange(rig.Loudness(), 0.08f, 0.12f);
+        Assert.Equal(0, rig.Loudness());
+        Assert.All(rig.Session.RemoteVoiceSources, source => Assert.True(source.Mute));
+
+        rig.PressMic();
+        Assert.False(rig.Session.IsMicEnabled);
+        rig.App.Advance(0.4);
+        rig.Loudness();
+        Assert.True(rig.Loudness() > 0.2f);
     }
 
     [Fact]

@@ -4,6 +4,7 @@ using Quillmoor.Engine.Net;
 using Quillmoor.Engine.Runtime;
 using Quillmoor.Engine.Scenes;
 using Quillmoor.Engine.Tests.Hosting;
+using Quillmoor.Engine.Tests.Scenes;
 using Quillmoor.Engine.UI.Controls;
 
 namespace Quillmoor.Engine.Tests.Runtime;
@@ -11,7 +12,7 @@ namespace Quillmoor.Engine.Tests.Runtime;
 /// <summary>Wherever the engine catches what app code threw, the frame goes on and the log holds an error with the trace.</summary>
 public sealed class CaughtExceptionLogTests
 {
-    public static TheoryData<string> Sites() => ["update", "routine", "continuation", "forgotten task", "button", "frame hook"];
+    public static TheoryData<string> Sites() => ["update", "routine", "cleanup of a stopped routine", "cleanup of a routine whose owner goes", "continuation", "forgotten task", "button", "frame hook"];
 
     [Theory]
     [MemberData(nameof(Sites))]
@@ -55,6 +56,20 @@ public sealed class CaughtExceptionLogTests
             case "routine":
                 host.Engine.StartRoutine(Routine());
                 break;
+            case "cleanup of a stopped routine":
+                var stopped = host.Engine.StartRoutine(Cleanup());
+                var frame = 0;
+                host.Engine.AddFrameHook(() =>
+                {
+                    if (++frame == 3)
+                        stopped.Stop();
+                });
+                break;
+            case "cleanup of a routine whose owner goes":
+                var owner = new GameObject("Owner").AddComponent<Recorder>();
+                owner.StartRoutine(Cleanup());
+                GameObject.Destroy(owner.GameObject);
+                break;
             case "continuation":
                 AfterAnAwait(host.Engine);
                 break;
@@ -83,6 +98,19 @@ public sealed class CaughtExceptionLogTests
         {
             yield return null;
             Throw();
+        }
+
+        static IEnumerator Cleanup()
+        {
+            try
+            {
+                while (true)
+                    yield return null;
+            }
+            finally
+            {
+                Throw();
+            }
         }
 
         static async void AfterAnAwait(GameEngine engine)

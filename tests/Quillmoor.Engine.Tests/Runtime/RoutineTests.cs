@@ -208,6 +208,40 @@ public sealed class RoutineTests
         }
     }
 
+    [Fact]
+    public void A_stopped_routine_is_let_go_before_the_next_one_starts()
+    {
+        using var host = new TestHost();
+        var owner = new GameObject("Owner").AddComponent<Recorder>();
+        var busy = false;
+        var steps = new List<string>();
+        var first = owner.StartRoutine(Busy("first"));
+        host.Step();
+
+        owner.StopRoutine(first);
+        owner.StartRoutine(Busy("second"));
+        host.Step();
+
+        Assert.Equal(["first begins", "first ends", "second begins"], steps);
+        Assert.True(busy, "the first one's cleanup cleared the flag the second one had set");
+
+        IEnumerator Busy(string name)
+        {
+            busy = true;
+            steps.Add(name + " begins");
+            try
+            {
+                while (true)
+                    yield return null;
+            }
+            finally
+            {
+                busy = false;
+                steps.Add(name + " ends");
+            }
+        }
+    }
+
     private bool _fail;
 
     [Fact]

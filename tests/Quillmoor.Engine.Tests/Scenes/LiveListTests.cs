@@ -60,6 +60,41 @@ public sealed class LiveListTests
         Assert.Equal(["Later.OnDisable", "Asleep.OnEnable", "Asleep.LateUpdate"], journal);
     }
 
+    [Theory]
+    [InlineData("enabled")]
+    [InlineData("object shown")]
+    public void A_component_switched_off_and_on_again_by_an_earlier_update_keeps_its_turn(string how)
+    {
+        using var host = new TestHost();
+        var journal = new List<string>();
+        Recorder? later = null;
+        var first = new GameObject("First").AddComponent(new Switcher(() =>
+        {
+            if (how == "enabled")
+            {
+                later!.Enabled = false;
+                later.Enabled = true;
+            }
+            else
+            {
+                later!.GameObject.SetActive(false);
+                later.GameObject.SetActive(true);
+            }
+        }));
+        later = new GameObject("Later").AddComponent(new Recorder { Journal = journal, Label = "Later" });
+        var last = new GameObject("Last").AddComponent(new Recorder { Journal = journal, Label = "Last" });
+        host.Step();
+        journal.Clear();
+
+        first.Armed = true;
+        host.Step();
+        host.Step();
+
+        Assert.Equal(["Later.OnDisable", "Later.OnEnable", "Later.Update", "Last.Update"], journal.Take(4));
+        Assert.Equal(["Later.Update", "Last.Update"], journal.Skip(4).Where(n => n.EndsWith(".Update", StringComparison.Ordinal)));
+        Assert.Equal(2, journal.Count(n => n == "Later.LateUpdate"));
+    }
+
     [Fact]
     public void Clearing_many_rows_among_many_live_components_costs_the_rows_not_the_crowd()
     {

@@ -90,6 +90,18 @@ public sealed class TextLayoutTests : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData("😀😀😀")]
+    [InlineData("بِبِبِ")]
+    [InlineData("😊 خوش آمدید")]
+    public void A_line_narrower_than_one_character_holds_one_whole_character(string text)
+    {
+        using var block = Layout.Build(text, Style(), 5);
+
+        Assert.Equal(text.Length, block.Lines[^1].End);
+        Assert.All(block.Lines, l => Assert.False(l.Start < text.Length && (char.IsLowSurrogate(text[l.Start]) || text[l.Start] == '\u0650'), $"a line starts inside a character at {l.Start}"));
+    }
+
     [Fact]
     public void A_text_cut_at_its_line_limit_ends_in_an_ellipsis_that_fits()
     {

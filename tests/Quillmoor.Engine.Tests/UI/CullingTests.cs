@@ -71,6 +71,65 @@ public sealed class CullingTests
         Assert.Equal(paint, frame.GetPixel(at.X, at.Y));
     }
 
+    [Theory]
+    [InlineData("wrapped text centred on a line just below the view")]
+    [InlineData("a shadow from a box one and a quarter blurs below the view")]
+    [InlineData("a turned box given a new pivot that swings it into the view")]
+    public void What_reaches_past_its_rectangle_into_a_view_is_drawn_as_a_fresh_drawing_draws_it(string what)
+    {
+        using var host = new TestHost(fonts: true);
+        host.Ui.BackdropColor = SKColors.White;
+        var view = Box(host.Screen(), "View", 1080, 800, SKColors.White);
+        view.Rect.Place(0.5f, 0, 1080, 800, offsetY: 200);
+        view.AddComponent<RectMask>();
+        GameObject? turned = null;
+        switch (what)
+        {
+            case "wrapped text centred on a line just below the view":
+                var line = new GameObject("Line", view).AddComponent<Label>();
+                line.Rect.Place(0.5f, 1, 1000, 40, offsetY: 50);
+                line.Color = SKColors.Black;
+                line.Text = string.Join(' ', Enumerable.Repeat("سلام به همه، امشب بازی داریم", 8));
+                break;
+            case "a shadow from a box one and a quarter blurs below the view":
+                var box = Box(view, "Shadowed", 600, 200, SKColors.Black).GetComponent<Image>()!;
+                box.Rect.Place(0.5f, 1, 600, 200, offsetY: 200 + 50);
+                box.ShadowColor = SKColors.Black;
+                box.ShadowBlur = 40;
+                break;
+            default:
+                // Right of the view, turned half a circle about its own centre it stays there; about its left edge it swings in.
+                var holder = new GameObject("Holder", view);
+                holder.Rect.Place(1, 0.5f, 200, 200, offsetX: 220);
+                turned = Box(holder, "Turned", 0, 0, SKColors.Black);
+                turned.Rect.Stretch();
+                turned.Rect.Rotation = 180;
+                break;
+        }
+        host.Render().Dispose();
+        if (turned is not null)
+            turned.Rect.Pivot = new Vector2(0, 0.5f);
+
+        using var kept = host.Render();
+        host.Ui.DrawsFromScratch = true;
+        using var fresh = host.Render();
+
+        var (topLeft, bottomRight) = (host.Ui.Metrics.ToPixels(new Vector2(Bounds(view).Left, Bounds(view).Top)), host.Ui.Metrics.ToPixels(new Vector2(Bounds(view).Right, Bounds(view).Bottom)));
+        var inView = SKRectI.Round(new SKRect(topLeft.X, topLeft.Y, bottomRight.X, bottomRight.Y));
+        var differing = 0;
+        var dark = 0;
+        for (var y = inView.Top; y < inView.Bottom; y++)
+        {
+            for (var x = inView.Left; x < inView.Right; x++)
+            {
+                differing += kept.GetPixel(x, y) == fresh.GetPixel(x, y) ? 0 : 1;
+                dark += fresh.GetPixel(x, y) == SKColors.White ? 0 : 1;
+            }
+        }
+        Assert.True(dark > 0, "nothing reaches into the view");
+        Assert.Equal(0, differing);
+    }
+
     /// <summary>A viewport 800 units tall, masked, over a column of rows 100 units tall, red and blue by turns.</summary>
     private static GameObject MaskedColumn(TestHost host)
     {

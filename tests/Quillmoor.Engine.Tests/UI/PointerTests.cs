@@ -1,6 +1,7 @@
 using Quillmoor.Engine.Tests.Hosting;
 using Quillmoor.Engine.UI;
 using Quillmoor.Engine.UI.Controls;
+using Quillmoor.Engine.UI.Input;
 using static Quillmoor.Engine.Tests.Hosting.Widgets;
 
 namespace Quillmoor.Engine.Tests.UI;
@@ -114,6 +115,34 @@ public sealed class PointerTests
         host.Ui.PostPointerMove(1, 1);
         host.Step();
         Assert.Equal(SelectionState.Normal, button.State);
+    }
+
+    [Theory]
+    [InlineData("tap")]
+    [InlineData("drag")]
+    [InlineData("Tab")]
+    public void Only_focus_that_came_by_the_keyboard_shows_once_the_pointer_is_gone(string how)
+    {
+        using var host = new TestHost();
+        var screen = host.Screen();
+        var ready = Button(screen, "Ready");
+        ready.Focusable = true;
+        var looks = new List<SelectionState>();
+        ready.StateChanged += looks.Add;
+
+        switch (how)
+        {
+            case "tap": host.Click("Ready"); break;
+            case "drag": host.Drag("Ready", new System.Numerics.Vector2(0, 40)); break;
+            default: host.Press(Key.Tab); break;
+        }
+        host.Ui.PostPointerMove(1, 1);
+        host.Step();
+
+        Assert.Same(ready, host.Ui.Focused);
+        Assert.Equal(how == "Tab" ? SelectionState.Focused : SelectionState.Normal, ready.State);
+        if (how != "Tab")
+            Assert.DoesNotContain(SelectionState.Focused, looks);
     }
 
     private static System.Numerics.Vector2 UnitsAt(TestHost host, string name)

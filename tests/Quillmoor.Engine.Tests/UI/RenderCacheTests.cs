@@ -69,6 +69,40 @@ public sealed class RenderCacheTests
     }
 
     [Fact]
+    public void A_kept_drawing_of_a_masked_card_drawn_anew_shows_its_own_shadow_as_it_now_is()
+    {
+        using var plain = new TestHost(fonts: true);
+        using var kept = new TestHost(fonts: true);
+        var cards = new[] { new Card(plain, cached: false), new Card(kept, cached: true) };
+        foreach (var card in cards)
+            card.Root.AddComponent<RectMask>();
+        AssertSame(plain, kept);
+
+        foreach (var card in cards)
+            card.Plate.ShadowColor = SKColors.DarkRed.WithAlpha(220);
+
+        AssertSame(plain, kept);
+    }
+
+    [Fact]
+    public void In_a_window_narrower_than_half_the_layout_a_kept_drawing_keeps_its_edge_pixels()
+    {
+        // A third of a pixel per unit: the margin kept around the picture is less than a pixel, and
+        // the plate's left and top edges fall four fifths into a pixel.
+        using var plain = new TestHost(360, 640);
+        using var kept = new TestHost(360, 640);
+        foreach (var host in new[] { plain, kept })
+        {
+            var plate = Box(host.Screen(), "Plate", 300, 200, SKColors.Gold);
+            plate.Rect.Place(0.5f, 0.5f, 300, 200, offsetX: 2.4f, offsetY: 0.4f);
+            if (host == kept)
+                plate.AddComponent<RenderCache>();
+        }
+
+        AssertSame(plain, kept);
+    }
+
+    [Fact]
     public void A_speaking_ring_beside_it_moves_every_frame_while_the_kept_drawing_is_made_once()
     {
         using var host = new TestHost(fonts: true);

@@ -95,6 +95,42 @@ public sealed class ScrollTests
         Assert.Equal(0, view.Offset);
     }
 
+    [Theory]
+    [InlineData("wheel")]
+    [InlineData("scrolled by code")]
+    [InlineData("a row added above")]
+    public void With_the_pointer_still_the_hover_follows_what_comes_under_it(string how)
+    {
+        using var host = new TestHost();
+        var view = ScrollingList(host, 20, []);
+        var rows = view.Content!.Children.Select(c => c.GetComponent<Button>()!).ToList();
+        var at = host.PixelCentre(rows[1].GameObject);
+        host.Ui.PostPointerMove(at.X, at.Y);
+        host.Step();
+        Assert.Equal(SelectionState.Hovered, rows[1].State);
+
+        switch (how)
+        {
+            case "wheel":
+                host.Ui.PostWheel(0, -1);
+                break;
+            case "scrolled by code":
+                view.ScrollTo(200);
+                break;
+            default:
+                var added = Button(view.Content, "Added");
+                added.GameObject.AddComponent<LayoutElement>().PreferredHeight = 200;
+                added.GameObject.SetSiblingIndex(0);
+                break;
+        }
+        host.Step();
+
+        var now = host.Ui.Raycast(host.Ui.Metrics.ToUnits(at.X, at.Y))!.GetComponent<Button>()!;
+        Assert.NotSame(rows[1], now);
+        Assert.Equal(SelectionState.Hovered, now.State);
+        Assert.Equal(SelectionState.Normal, rows[1].State);
+    }
+
     /// <summary>A viewport 800 units tall over a column of rows 200 units tall, each a button.</summary>
     private static ScrollView ScrollingList(TestHost host, int rows, List<string> clicks)
     {

@@ -141,6 +141,78 @@ public sealed class VirtualListTests
         Assert.Equal(list.TopOf(35), view.Offset, 0.5f);
     }
 
+    [Fact]
+    public void A_press_on_a_row_that_a_push_gives_to_another_item_clicks_nothing()
+    {
+        using var host = new TestHost();
+        var items = new List<string> { "A", "B", "C" };
+        var joined = new List<string>();
+        var (_, list) = InView(host, scroll => new VirtualList
+        {
+            View = scroll,
+            RowHeight = RowHeight,
+            KeyOf = i => items[i],
+            CreateRow = parent => Button(parent, "Row").GameObject,
+            BindRow = (row, index) =>
+            {
+                row.Name = items[index];
+                var button = row.GetComponent<Button>()!;
+                button.RemoveAllListeners();
+                var item = items[index];
+                button.AddListener(() => joined.Add(item));
+            },
+        });
+        list.SetCount(items.Count);
+        host.Ui.EnsureLayout();
+        var at = host.PixelCentre(host.Find("B"));
+        host.Ui.PostPointerDown(at.X, at.Y);
+        host.Step();
+
+        // B goes; its row comes back at the same place showing Z.
+        items[1] = "Z";
+        list.Reload(items.Count);
+        host.Ui.EnsureLayout();
+        Assert.Equal("Z", host.Ui.Raycast(host.Ui.Metrics.ToUnits(at.X, at.Y))!.Name);
+        host.Ui.PostPointerUp(at.X, at.Y);
+        host.Step();
+
+        Assert.Empty(joined);
+        Assert.NotEqual(SelectionState.Pressed, host.Find("Z").GetComponent<Button>()!.State);
+        host.Click("C");
+        Assert.Equal(["C"], joined);
+    }
+
+    [Fact]
+    public void Lines_dropped_from_the_front_leave_the_rows_in_sight_bound_as_they_were()
+    {
+        using var host = new TestHost();
+        var lines = Enumerable.Range(0, 100).Select(i => $"line {i}").ToList();
+        var bound = new List<string>();
+        var (view, list) = InView(host, scroll => new VirtualList
+        {
+            View = scroll,
+            RowHeight = RowHeight,
+            CreateRow = parent => Box(parent, "Row"),
+            BindRow = (row, index) =>
+            {
+                bound.Add(lines[index]);
+                row.Name = lines[index];
+            },
+        });
+        list.SetCount(lines.Count);
+        view.ScrollTo(list.TopOf(50));
+        host.Ui.EnsureLayout();
+        var reading = Bounds(host.Find("line 55"));
+        bound.Clear();
+
+        lines.RemoveRange(0, 3);
+        list.RemoveFirst(3);
+        host.Step();
+
+        Assert.Empty(bound);
+        Assert.Equal(reading.Top, Bounds(host.Find("line 55")).Top, 0.5f);
+    }
+
     /// <summary>A list of named items whose rows carry the item's name; rows are kept by item.</summary>
     private static (ScrollView View, VirtualList List) KeyedList(TestHost host, List<string> items)
     {

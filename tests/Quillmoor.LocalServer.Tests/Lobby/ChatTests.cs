@@ -7,19 +7,27 @@ namespace Quillmoor.LocalServer.Tests.Lobby;
 /// <summary>Chat lines and reactions: who hears them, and the limits on them.</summary>
 public sealed class ChatTests
 {
-    [Fact]
-    public async Task A_chat_line_reaches_every_member_cleaned_and_with_the_sender_s_name()
+    public static TheoryData<string, string> CleanedLines => new()
+    {
+        { "  سلام\u202E به\u200Cهمه\u0007  ", "سلام به\u200Cهمه" },
+        { "hi\U000E0041\U000E0042\U000E007F\U0001D173", "hi" },
+        { "\u3164چای\uFFFF\uFFFE \U0001F375", "چای \U0001F375" },
+    };
+
+    [Theory]
+    [MemberData(nameof(CleanedLines))]
+    public async Task A_chat_line_reaches_every_member_cleaned_and_with_the_sender_s_name(string sent, string heardText)
     {
         await using var server = await RunningServer.StartAsync();
         await using var room = await ScriptedRoom.FillAsync(server, 3);
 
-        (await room[1].SendAsync(CafeActions.SendChat, new { lobbyId = room.LobbyId, text = "  سلام\u202E به\u200Cهمه\u0007  " })).EnsureSuccess();
+        (await room[1].SendAsync(CafeActions.SendChat, new { lobbyId = room.LobbyId, text = sent })).EnsureSuccess();
         var heard = await Task.WhenAll(room.Players.Select(p => p.NextPushAsync(CafeEvents.Small.CafeChat)));
 
         Assert.All(heard, line =>
         {
             Assert.Equal(room[1].PlayerId, line.Long("playerId"));
-            Assert.Equal("سلام به\u200Cهمه", line.Text("text"));
+            Assert.Equal(heardText, line.Text("text"));
             Assert.Equal("guest02 کافه", line.Text("displayName"));
         });
     }
@@ -28,6 +36,8 @@ public sealed class ChatTests
     {
         { "   ", CafeErrors.Empty },
         { "\u202E\u0007", CafeErrors.Empty },
+        { "\U000E0041\U000E0042\U000E007F\U0001D173", CafeErrors.Empty },
+        { "\u3164\uFFFF\uFFFE\u0301", CafeErrors.Empty },
         { new string('ب', CafeLimits.ChatMaxChars + 1), CafeErrors.TooLong },
     };
 

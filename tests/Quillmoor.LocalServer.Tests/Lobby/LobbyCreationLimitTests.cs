@@ -1,4 +1,7 @@
 using Game.Shared.Contracts;
+using Microsoft.Extensions.DependencyInjection;
+using Quillmoor.LocalServer.Hosting;
+using Quillmoor.LocalServer.Lobby.Rooms;
 using Quillmoor.TestSupport.Lobby;
 using Quillmoor.TestSupport.Server;
 
@@ -57,6 +60,39 @@ public sealed class LobbyCreationLimitTests
         Assert.Equal(CafeErrors.Rate, tooSoon.Code);
         Assert.True(later.Success);
     }
+
+    [Fact]
+    public async Task Two_sockets_of_one_account_making_lobbies_at_once_leave_it_in_one_lobby()
+    {
+        await using var server = await RunningServer.StartAsync(limits: new ServerLimits { LobbiesCreatedPerAccount = 100 });
+        var account = await server.RegisterAsync("maker", PhoneNumbers.Next());
+        var hub = server.Handle.Services.GetRequiredService<LobbyHub>();
+        var title = (await server.GetAsync("/api/player/cafe-titles", account.Token)).Data[0].GetProperty("title").GetString()!;
+
+        // The second socket replaces the first while the first one's command may still be running.
+        var most = 0;
+        for (var round = 0; round < 10; round++)
+        {
+            await using var first = await ScriptedPlayer.ConnectAsync(server.BaseAddress, account);
+            var early = first.SendAsync(CafeActions.CreateLobby, CreateData(title), TimeSpan.FromSeconds(5));
+            await using var second = await ScriptedPlayer.ConnectAsync(server.BaseAddress, account);
+            await second.SendAsync(CafeActions.CreateLobby, CreateData(title));
+            await Task.WhenAny(early, Task.Delay(TimeSpan.FromSeconds(5), TestContext.Current.CancellationToken));
+            most = Math.Max(most, hub.Lobbies.Count(l => !l.IsClosed && l.Run(() => l.Members.Any(m => m.PlayerId == account.PlayerId))));
+        }
+
+        Assert.Equal(1, most);
+    }
+
+    private static object CreateData(string title) => new
+    {
+        lobbyName = title,
+        isPrivate = false,
+        scenarioName = "GodfatherClassic",
+        scenarioCapacity = 12,
+        serverId = 1,
+        maxPlayers = 19,
+    };
 
     private static async Task<CafeReply> CreateAsync(ScriptedPlayer maker) => await maker.SendAsync(CafeActions.CreateLobby, new
     {

@@ -132,6 +132,28 @@ public sealed class ProtocolTests
         Assert.Equal(HttpStatusCode.BadRequest, reply.Status);
     }
 
+    [Theory]
+    [InlineData("x:99999")]
+    [InlineData("127.0.0.1:70000")]
+    public async Task An_upgrade_whose_host_names_no_address_is_refused_before_the_socket_opens(string host)
+    {
+        await using var server = await RunningServer.StartAsync();
+        var alice = await server.RegisterAsync("alice", PhoneNumbers.Next());
+        using var tcp = new System.Net.Sockets.TcpClient();
+        await tcp.ConnectAsync(server.BaseAddress.Host, server.BaseAddress.Port, TestContext.Current.CancellationToken);
+        var stream = tcp.GetStream();
+
+        var request = $"GET {CafeRoutes.WebSocketPath}?token={Uri.EscapeDataString(alice.Token)} HTTP/1.1\r\nHost: {host}\r\n"
+            + "Upgrade: websocket\r\nConnection: Upgrade\r\nSec-WebSocket-Key: dGhlIHNhbXBsZSBub25jZQ==\r\nSec-WebSocket-Version: 13\r\n\r\n";
+        await stream.WriteAsync(System.Text.Encoding.ASCII.GetBytes(request), TestContext.Current.CancellationToken);
+        using var reader = new StreamReader(stream, System.Text.Encoding.ASCII);
+        var statusLine = await reader.ReadLineAsync(TestContext.Current.CancellationToken).AsTask()
+            .WaitAsync(TimeSpan.FromSeconds(10), TestContext.Current.CancellationToken);
+
+        Assert.Equal("HTTP/1.1 400 Bad Request", statusLine);
+        Assert.True((await server.GetAsync("/health")).Status == HttpStatusCode.OK);
+    }
+
     [Fact]
     public async Task A_second_socket_of_the_same_account_replaces_the_first()
     {

@@ -93,11 +93,11 @@ public sealed class TestApp : IDisposable
         }
     }
 
-    /// <summary>Steps until the condition holds, failing after the given game-clock time.</summary>
     /// <summary>
-    /// Steps until the condition holds, failing after the given game-clock time. Replies that other
-    /// threads complete (sockets, a real server) are waited for a little longer in wall time, with the
-    /// clock held, so that a busy machine does not fail the test.
+    /// Steps until the condition holds, failing after the given game-clock time, for peers that answer
+    /// on this thread (the fakes). What else finishes on another thread is waited for a little longer in
+    /// wall time, with the clock held; a real server or socket is waited for with <see cref="RealTime"/>,
+    /// whose clock follows real time from the start.
     /// </summary>
     public void StepUntil(Func<bool> condition, double timeoutSeconds = 10, string? what = null)
     {

@@ -37,51 +37,44 @@ public sealed partial class ProfilePanelController
             Highlight(_tabButtons[i], i == active);
     }
 
-    /// <summary>Opens a profile. When opens overlap, only the last one asked for is shown, whichever reply comes last.</summary>
+    /// <summary>
+    /// Opens a profile. It loads inside the panel, whose close stays in reach; when opens overlap, or
+    /// the panel is closed while it loads, only the last open still wanted is shown.
+    /// </summary>
     private IEnumerator Open(long playerId, bool isSelf, int serial)
     {
         _activeTab = null;
         ClearHeader();
         SetTabsVisible(_ => false);
-        if (UiBlocker.Instance is { } blocker)
-            blocker.Show(Loading, this);
-        else
-            UiText.Set(txtDisplayName, Loading);
+        UiText.Set(txtDisplayName, Loading);
         Reveal();
-        try
+        if (GameServices.Get<ProfileApiService>(silent: true) is not { } service)
         {
-            if (GameServices.Get<ProfileApiService>(silent: true) is not { } service)
-            {
-                UiBlocker.Instance?.Hide();
-                ShowError(NoService);
-                yield break;
-            }
-            PublicProfileDto? profile = null;
-            string? error = null;
-            yield return service.FetchPublicProfile(playerId, p => profile = p, e => error = e);
-            if (serial != _openSerial)
-                yield break;
-            UiBlocker.Instance?.Hide();
-            if (string.IsNullOrEmpty(error) && profile is not null)
-                Show(profile, isSelf);
-            else
-                ShowError(string.IsNullOrEmpty(error) ? ProfileApiService.Missing : error);
+            ShowError(NoService);
+            yield break;
         }
-        finally
-        {
-            // A load that failed midway leaves no overlay; a newer open keeps its own.
-            if (serial == _openSerial)
-                UiBlocker.Instance?.Release(this);
-        }
+        PublicProfileDto? profile = null;
+        string? error = null;
+        yield return service.FetchPublicProfile(playerId, p => profile = p, e => error = e);
+        if (serial != _openSerial)
+            yield break;
+        if (string.IsNullOrEmpty(error) && profile is not null)
+            Show(profile, isSelf);
+        else
+            ShowError(string.IsNullOrEmpty(error) ? ProfileApiService.Missing : ApiErrorParser.GetMessage(error));
     }
 
     private void Show(PublicProfileDto profile, bool isSelf)
     {
         _profile = profile;
         UiText.Set(txtDisplayName, profile.displayName ?? "");
-        UiText.Set(txtUsername, isSelf ? "@" + profile.username : "");
+        // Another player's profile has no user name: its line goes rather than stand empty.
+        var username = isSelf && !string.IsNullOrEmpty(profile.username) ? "@" + profile.username : "";
+        UiText.Set(txtUsername, username);
+        txtUsername?.GameObject.SetActive(username.Length > 0);
         UiText.Set(txtPlayerId, "ID: " + profile.playerId.ToString(CultureInfo.InvariantCulture));
         UiText.Set(txtLevel, "Lv." + profile.level.ToString(CultureInfo.InvariantCulture));
+        imgLevelFrame?.GameObject.SetActive(true);
         ShowBadge(profile);
         CosmeticsLook.Apply(imgAvatarBg, profile.avatarBackgroundSprite, CosmeticsLook.DefaultBackgroundKey);
         CosmeticsLook.Apply(imgAvatar, profile.avatarSprite, CosmeticsLook.DefaultAvatarKey);
@@ -116,6 +109,8 @@ public sealed partial class ProfilePanelController
         UiText.Set(txtDisplayName, message);
         foreach (var label in new[] { txtUsername, txtBadge, txtLevel })
             UiText.Set(label, "");
+        imgLevelFrame?.GameObject.SetActive(false);
+        txtUsername?.GameObject.SetActive(false);
         SetTabsVisible(_ => false);
     }
 
@@ -125,6 +120,7 @@ public sealed partial class ProfilePanelController
             UiText.Set(label, "");
         txtBadge?.GameObject.SetActive(false);
         imgBadgeFrame?.GameObject.SetActive(false);
+        imgLevelFrame?.GameObject.SetActive(false);
         foreach (var image in new[] { imgAvatarBg, imgAvatar, imgFrame })
         {
             if (image is not null)

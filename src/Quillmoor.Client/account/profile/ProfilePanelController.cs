@@ -33,6 +33,9 @@ public sealed partial class ProfilePanelController : Component
     public Label? txtBadge { get; set; }
     public Image? imgBadgeFrame { get; set; }
     public Label? txtLevel { get; set; }
+
+    /// <summary>The pill behind the level, shown only with a level in it.</summary>
+    public Image? imgLevelFrame { get; set; }
     public GameObject? tabButtonsContainer { get; set; }
 
     /// <summary>The template path of a tab button (a button with a label).</summary>
@@ -92,27 +95,23 @@ public sealed partial class ProfilePanelController : Component
         StartRoutine(Open(playerId, isSelf: false, ++_openSerial));
     }
 
-    /// <summary>Hides the panel; a load still under way is dropped, and its busy overlay with it.</summary>
+    /// <summary>Hides the panel; a load still under way is dropped, and its reply opens nothing.</summary>
     public void Close()
     {
         _activeTab?.OnClose();
         _activeTab = null;
         _openSerial++;
-        UiBlocker.Instance?.Release(this);
         Hide();
     }
 
-    protected override void OnDisable()
-    {
-        _openSerial++;
-        UiBlocker.Instance?.Release(this);
-    }
+    protected override void OnDisable() => _openSerial++;
 
     public void ShowBlocked()
     {
         Quillmoor.Core.UI.UiText.Set(txtDisplayName, "در حال دریافت...");
         foreach (var label in new[] { txtUsername, txtPlayerId, txtBadge, txtLevel })
             Quillmoor.Core.UI.UiText.Set(label, "");
+        txtUsername?.GameObject.SetActive(false);
     }
 
     private void WireClose()

@@ -7,7 +7,8 @@ namespace Quillmoor.Core.Json;
 /// <summary>
 /// The app's one JSON reader and writer. Records are written member by member under their declared
 /// names (or their JSON names), nulls included, in declaration order; reading never throws: text that
-/// is not what was expected gives null, and a list keeps the entries it can read.
+/// is not what was expected gives null, and a list keeps the entries it can read. An object that names
+/// a member twice is no reply anyone can read: it is refused as text that is not JSON is.
 /// </summary>
 public static class Json
 {
@@ -19,8 +20,11 @@ public static class Json
         DefaultIgnoreCondition = JsonIgnoreCondition.Never,
         NumberHandling = JsonNumberHandling.AllowReadingFromString,
         Encoder = System.Text.Encodings.Web.JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
+        AllowDuplicateProperties = false,
         Converters = { new ReadableEntries() },
     };
+
+    private static readonly JsonDocumentOptions TreeOptions = new() { MaxDepth = 64, AllowDuplicateProperties = false };
 
     public static string Serialize<T>(T value) => JsonSerializer.Serialize(value, Options);
 
@@ -38,7 +42,7 @@ public static class Json
         {
             return JsonSerializer.Deserialize<T>(LoneSurrogates.Mend(text ?? ""), options ?? Options);
         }
-        catch (Exception e) when (e is JsonException or NotSupportedException or InvalidOperationException)
+        catch (Exception e) when (e is JsonException or NotSupportedException or InvalidOperationException or FormatException or ArgumentException)
         {
             failure = e.Message;
             return null;
@@ -54,7 +58,7 @@ public static class Json
         {
             return node.Deserialize<T>(Options);
         }
-        catch (Exception e) when (e is JsonException or NotSupportedException or InvalidOperationException)
+        catch (Exception e) when (e is JsonException or NotSupportedException or InvalidOperationException or FormatException or ArgumentException)
         {
             return null;
         }
@@ -67,7 +71,7 @@ public static class Json
             return null;
         try
         {
-            return JsonNode.Parse(LoneSurrogates.Mend(text), documentOptions: new JsonDocumentOptions { MaxDepth = 64 });
+            return JsonNode.Parse(LoneSurrogates.Mend(text), documentOptions: TreeOptions);
         }
         catch (JsonException)
         {

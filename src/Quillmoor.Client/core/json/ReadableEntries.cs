@@ -23,7 +23,8 @@ internal sealed class ReadableEntries : JsonConverterFactory
         return (JsonConverter)Activator.CreateInstance(converter.MakeGenericType(element))!;
     }
 
-    private static List<T> ReadEntries<T>(ref Utf8JsonReader reader, JsonSerializerOptions options)
+    /// <param name="objectsMustRead">An entry that is an object but cannot be read fails the whole read; only entries that are no objects are left out.</param>
+    internal static List<T> ReadEntries<T>(ref Utf8JsonReader reader, JsonSerializerOptions options, bool objectsMustRead = false)
     {
         if (reader.TokenType != JsonTokenType.StartArray)
             throw new JsonException("expected a list of " + typeof(T).Name);
@@ -43,6 +44,8 @@ internal sealed class ReadableEntries : JsonConverterFactory
             }
             catch (Exception e) when (e is JsonException or InvalidOperationException or NotSupportedException or FormatException)
             {
+                if (objectsMustRead && reader.TokenType == JsonTokenType.StartObject)
+                    throw new JsonException($"an entry of a list of {typeof(T).Name} cannot be read: {e.Message}", e);
             }
             reader.Skip();
             skipped++;
@@ -52,7 +55,7 @@ internal sealed class ReadableEntries : JsonConverterFactory
         return entries;
     }
 
-    private static void WriteEntries<T>(Utf8JsonWriter writer, IEnumerable<T> entries, JsonSerializerOptions options)
+    internal static void WriteEntries<T>(Utf8JsonWriter writer, IEnumerable<T> entries, JsonSerializerOptions options)
     {
         writer.WriteStartArray();
         foreach (var entry in entries)

@@ -17,6 +17,15 @@ public static class LobbyReply
         _ => null,
     };
 
+    /// <summary>The "lobbyId" of a snapshot or push; 0 when it has none that reads as a whole number.</summary>
+    public static long LobbyIdOf(JsonObject data) => data.Member("lobbyId").AsLong();
+
+    /// <summary>A refusal's code: its "errorCode", else its "code", else "UNKNOWN".</summary>
+    public static string ErrorCode(JsonObject reply) => TextOf(reply, "errorCode") ?? TextOf(reply, "code") ?? LobbySessionManager.UnknownCode;
+
+    /// <summary>A refusal's own text: its "error", else its "message"; none when it has neither.</summary>
+    public static string? ErrorMessage(JsonObject reply) => TextOf(reply, "error") ?? TextOf(reply, "message");
+
     /// <summary>A member as text when the reply has it (null as ""); none when it does not.</summary>
     public static string? TextOf(JsonObject reply, string key) => reply.ContainsKey(key) ? PushReader.TextOf(reply[key]) : null;
 }

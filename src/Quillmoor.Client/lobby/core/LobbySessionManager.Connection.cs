@@ -20,6 +20,7 @@ public sealed partial class LobbySessionManager
     {
         if (!_lobbyService.IsAlive())
             return false;
+        TakeAccount();
         if (!string.IsNullOrEmpty(jwt))
             _jwt = jwt;
         if (!string.IsNullOrEmpty(wsUrl))

@@ -31,6 +31,7 @@ public sealed partial class LobbySessionManager
         var lobbyId = State.CurrentLobbyId;
         var reason = _endedBecause;
         _endedBecause = null;
+        EndLobbyLife(lobbyId);
         DisconnectVoice();
         ClearSavedLobby();
         if (lobbyId > 0)

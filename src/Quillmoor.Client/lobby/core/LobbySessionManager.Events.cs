@@ -1,4 +1,6 @@
+using System.Text.Json.Nodes;
 using Quillmoor.Core.Errors;
+using Quillmoor.Core.Json;
 using Quillmoor.Engine.Logging;
 using Quillmoor.Lobby.Network;
 
@@ -30,9 +32,15 @@ public sealed partial class LobbySessionManager
         LobbyLocalEvents.Publish(new LobbyEvents.HostTransferred(newHostId, old));
     }
 
-    /// <summary>The local player was removed: voice and the saved lobby go, the record is published, then the state is cleared.</summary>
+    /// <summary>
+    /// The local player was removed: voice and the saved lobby go, the record is published, then the state
+    /// is cleared. A removal from another lobby than the one on this side (one already left) changes nothing.
+    /// </summary>
     private void OnKicked(LobbyEvents.Kicked evt)
     {
+        if (IsAboutAnotherLobby(evt.LobbyId))
+            return;
+        EndLobbyLife(State.CurrentLobbyId > 0 ? State.CurrentLobbyId : evt.LobbyId);
         DisconnectVoice();
         // .ci/e2e waits for this line: change its words only together with the script.
         Log.Info($"[LobbySessionManager] Removed from lobby {State.CurrentLobbyId}");
@@ -44,12 +52,22 @@ public sealed partial class LobbySessionManager
 
     private void OnLobbyClosed(string data)
     {
+        if (IsAboutAnotherLobby(Json.Parse(data) is JsonObject push ? LobbyReply.LobbyIdOf(push) : 0))
+            return;
+        EndLobbyLife(State.CurrentLobbyId);
         ErrorCenter.Report(ClosedErrorCode, ErrorSeverity.Warning);
         DisconnectVoice();
         ClearSavedLobby();
         LobbyLocalEvents.Publish(new LobbyEvents.LobbyClosed(State.CurrentLobbyId));
         State.Clear();
     }
+
+    /// <summary>
+    /// A push that names a lobby the session is not in: another than the state names, or, outside any
+    /// lobby, the one just left. One that names none is taken as about the current lobby.
+    /// </summary>
+    private bool IsAboutAnotherLobby(long lobbyId) =>
+        lobbyId > 0 && (State.CurrentLobbyId > 0 ? lobbyId != State.CurrentLobbyId : lobbyId == _leftLobbyId);
 
     /// <summary>Never reached in practice: members arrive with snapshots.</summary>
     private void OnMemberJoined(long playerId) =>

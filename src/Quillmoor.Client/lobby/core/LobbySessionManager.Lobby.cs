@@ -25,6 +25,7 @@ public sealed partial class LobbySessionManager
         LastJoinErrorCode = LastJoinErrorMessage = null;
         if (!Connected)
             return JoinFailed(NotConnectedCode, NotConnectedMessage);
+        var life = Now;
         JsonObject? reply;
         try
         {
@@ -32,21 +33,28 @@ public sealed partial class LobbySessionManager
         }
         catch (Exception e)
         {
+            if (!IsCurrentAccount(life))
+                return false;
             Log.Warning("[LobbySessionManager] Join failed: " + e.Message);
             return JoinFailed(ExceptionCode, e.Message);
+        }
+        // Given up by a leave, a kick or a logout while it waited: this side stays where it is now.
+        if (!IsCurrent(life))
+        {
+            DisownLateEntry(life, reply);
+            return false;
         }
         if (reply is null)
             return JoinFailed(NullResponseCode, NullResponseMessage);
         if (LobbyReply.Success(reply) != true)
         {
-            return JoinFailed(
-                LobbyReply.TextOf(reply, "errorCode") ?? LobbyReply.TextOf(reply, "code") ?? UnknownCode,
-                LobbyReply.TextOf(reply, "error") ?? LobbyReply.TextOf(reply, "message"));
+            return JoinFailed(LobbyReply.ErrorCode(reply), LobbyReply.ErrorMessage(reply));
         }
         _leftLobbyId = 0;
         ApplyResultSnapshot(reply);
         if (State.CurrentLobbyId > 0)
         {
+            StartLobbyLife();
             // .ci/e2e waits for this line: change its words only together with the script.
             Log.Info($"[LobbySessionManager] Joined lobby {State.CurrentLobbyId}");
             RememberLobby(State.CurrentLobbyId);
@@ -61,9 +69,17 @@ public sealed partial class LobbySessionManager
     {
         if (!Connected)
             return null;
+        var life = Now;
         var reply = await _lobbyService!.CreateLobby(req);
+        if (!IsCurrent(life))
+        {
+            DisownLateEntry(life, reply);
+            return null;
+        }
         _leftLobbyId = 0;
         ApplyResultSnapshot(reply);
+        if (LobbyReply.Success(reply) != false && State.CurrentLobbyId > 0)
+            StartLobbyLife();
         return reply;
     }
 
@@ -72,7 +88,10 @@ public sealed partial class LobbySessionManager
     {
         if (!Connected)
             return;
-        ApplyResultSnapshot(await _lobbyService!.UpdateSettings(lobbyId, req));
+        var life = Now;
+        var reply = await _lobbyService!.UpdateSettings(lobbyId, req);
+        if (IsCurrent(life))
+            ApplyResultSnapshot(reply);
     }
 
     /// <summary>Leaves the lobby: voice and the saved lobby go, the state is cleared, and the server is told.</summary>
@@ -81,19 +100,22 @@ public sealed partial class LobbySessionManager
     /// <summary>Closes the lobby for everyone, as its host; the same steps as leaving.</summary>
     public void CloseLobby() => LeaveAsync(close: true).Forget(nameof(LobbySessionManager));
 
-    /// <summary>Forgets the lobby in the state alone: no event, no voice step, the saved lobby untouched.</summary>
-    public void ForceExitLobby() => State.Clear();
+    /// <summary>Forgets the lobby in the state alone: no event, no voice step, the saved lobby untouched. Its life ends.</summary>
+    public void ForceExitLobby()
+    {
+        EndLobbyLife(State.CurrentLobbyId);
+        State.Clear();
+    }
 
+    /// <summary>Everything the lobby started ends with the leave: a rejoin, a join or a seat still waiting for its reply.</summary>
     private async Task LeaveAsync(bool close)
     {
         var id = State.CurrentLobbyId;
+        EndLobbyLife(id);
         DisconnectVoice();
         ClearSavedLobby();
         if (id > 0)
-        {
-            _leftLobbyId = id;
             State.Clear();
-        }
         if (id <= 0 || !_lobbyService.IsAlive())
             return;
         try

@@ -14,10 +14,10 @@ public sealed partial class LobbySessionManager : ILogoutParticipant
     /// </summary>
     public void EndSession()
     {
+        EndAccountLife();
         DisconnectVoice();
         ClearSavedLobby();
         State.Clear();
-        _leftLobbyId = 0;
         _jwt = "";
         _wsUrl = "";
         LastJoinErrorCode = LastJoinErrorMessage = null;

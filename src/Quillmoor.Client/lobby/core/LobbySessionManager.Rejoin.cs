@@ -14,17 +14,19 @@ public sealed partial class LobbySessionManager
     /// <summary>
     /// Asks to rejoin the saved lobby, up to four times when the request fails, waiting 0.4, 0.8, 1.2 and
     /// 1.6 s after each failure. Four failures publish <see cref="LobbyEvents.ReconnectFailed"/> and keep
-    /// the saved lobby for the next try; a refusal publishes it and forgets the lobby as a closed one is
-    /// forgotten. One rejoin runs at a time.
+    /// the saved lobby for the next socket open or resume (the room stays meanwhile); a refusal publishes
+    /// it with its reason and forgets the lobby as a closed one is forgotten. One rejoin runs at a time,
+    /// and one whose life ended while it waited (a leave, a kick, a logout) does nothing more.
     /// </summary>
     public async Task RejoinSavedLobby()
     {
-        if (_lobbyReconnectBusy || !Connected)
+        if (RejoinRunning || !Connected)
             return;
         var id = State.LastLobbyId > 0 ? State.LastLobbyId : StoredLobbyId();
         if (id <= 0)
             return;
-        _lobbyReconnectBusy = true;
+        var life = Now;
+        _rejoinLife = life;
         try
         {
             _leftLobbyId = 0;
@@ -37,8 +39,12 @@ public sealed partial class LobbySessionManager
                 }
                 catch (Exception)
                 {
+                    if (!IsCurrent(life))
+                        return;
                     await Engine.Delay(0.4 * (attempt + 1));
                 }
+                if (!IsCurrent(life))
+                    return;
             }
             if (reply is null)
             {
@@ -47,7 +53,7 @@ public sealed partial class LobbySessionManager
             }
             if (LobbyReply.Success(reply) == false)
             {
-                ForgetRefusedLobby(id);
+                ForgetRefusedLobby(id, reply);
                 return;
             }
             ApplyResultSnapshot(reply);
@@ -59,7 +65,8 @@ public sealed partial class LobbySessionManager
         }
         finally
         {
-            _lobbyReconnectBusy = false;
+            if (_rejoinLife == life)
+                _rejoinLife = null;
         }
     }
 
@@ -71,12 +78,15 @@ public sealed partial class LobbySessionManager
         if (!Connected || State.LastLobbyId < 1)
             return;
         var id = State.LastLobbyId;
+        var life = Now;
         try
         {
             var reply = await _lobbyService!.ReconnectLobby(id);
+            if (!IsCurrent(life))
+                return;
             if (LobbyReply.Success(reply) == false)
             {
-                ForgetRefusedLobby(id);
+                ForgetRefusedLobby(id, reply);
                 return;
             }
             _leftLobbyId = 0;
@@ -86,20 +96,23 @@ public sealed partial class LobbySessionManager
         }
         catch (Exception e)
         {
-            Log.Warning("[LobbySessionManager] Reconnect once failed: " + e.Message);
+            if (IsCurrent(life))
+                Log.Warning("[LobbySessionManager] Reconnect once failed: " + e.Message);
         }
     }
 
     /// <summary>
     /// The server will not have the player back in the lobby: voice and the saved lobby go, the refusal
-    /// is published, then the state is cleared, as for a closed lobby. Later drops retry nothing.
+    /// is published with the server's code and text, then the state is cleared, as for a closed lobby.
+    /// Later drops retry nothing.
     /// </summary>
-    private void ForgetRefusedLobby(long id)
+    private void ForgetRefusedLobby(long id, JsonObject reply)
     {
         Log.Info($"[LobbySessionManager] Rejoin of lobby {id} refused");
+        EndLobbyLife(id);
         DisconnectVoice();
         ClearSavedLobby();
-        LobbyLocalEvents.Publish(new LobbyEvents.ReconnectFailed(id));
+        LobbyLocalEvents.Publish(new LobbyEvents.ReconnectFailed(id, LobbyReply.ErrorCode(reply), LobbyReply.ErrorMessage(reply)));
         State.Clear();
     }
 }

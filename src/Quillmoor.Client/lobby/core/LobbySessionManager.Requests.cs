@@ -6,7 +6,7 @@ using Quillmoor.Lobby.Network;
 
 namespace Quillmoor.Lobby.Core;
 
-// The local player's own requests. Outside a lobby each does nothing and completes at once.
+// The local player's own requests. Outside a lobby each does nothing and completes at once; a refusal is shown.
 public sealed partial class LobbySessionManager
 {
     public const string ChatMutedTitle = "چت بسته";
@@ -18,14 +18,14 @@ public sealed partial class LobbySessionManager
     public void ChangeSeat(int seatNumber)
     {
         if (InLobby)
-            Observe(_lobbyService!.ChangeCafeSeat(State.CurrentLobbyId, (short)seatNumber), nameof(ChangeSeat));
+            Observe(LobbyRefusal.Tell(_lobbyService!.ChangeCafeSeat(State.CurrentLobbyId, (short)seatNumber)), nameof(ChangeSeat));
     }
 
     /// <summary>The server flips the ready flag; <paramref name="ready"/> is not sent.</summary>
     public void SetReady(bool ready)
     {
         if (InLobby)
-            Observe(_lobbyService!.ToggleReady(State.CurrentLobbyId), nameof(SetReady));
+            Observe(LobbyRefusal.Tell(_lobbyService!.ToggleReady(State.CurrentLobbyId)), nameof(SetReady));
     }
 
     /// <summary>Sends a chat line as it is; a player whom the host muted sees why and sends nothing.</summary>
@@ -38,7 +38,7 @@ public sealed partial class LobbySessionManager
             LobbyPopup.Show(ChatMutedTitle, ChatMutedMessage);
             return;
         }
-        await _lobbyService!.SendChat(State.CurrentLobbyId, message);
+        LobbyRefusal.Tell(await _lobbyService!.SendChat(State.CurrentLobbyId, message));
     }
 
     public void SendReaction(long targetPlayerId, string? reactionType, string? emojiId)
@@ -55,20 +55,20 @@ public sealed partial class LobbySessionManager
     public async Task RequestSwap(long targetPlayerId)
     {
         if (InLobby && State.GetMember(targetPlayerId)?.GameSeatNumber is { } gameSeat)
-            await _lobbyService!.RequestGameSwap(State.CurrentLobbyId, gameSeat);
+            LobbyRefusal.Tell(await _lobbyService!.RequestGameSwap(State.CurrentLobbyId, gameSeat));
     }
 
     /// <summary>Makes a player narrator in game seat 101 or 102.</summary>
     public async Task AssignGod(long targetPlayerId, int godSeat)
     {
         if (InLobby)
-            await _lobbyService!.AssignGod(State.CurrentLobbyId, targetPlayerId, (short)godSeat);
+            LobbyRefusal.Tell(await _lobbyService!.AssignGod(State.CurrentLobbyId, targetPlayerId, (short)godSeat));
     }
 
     public async Task ApproveSit(long targetPlayerId, bool accept)
     {
         if (InLobby)
-            await _lobbyService!.ApproveSit(State.CurrentLobbyId, targetPlayerId, accept);
+            LobbyRefusal.Tell(await _lobbyService!.ApproveSit(State.CurrentLobbyId, targetPlayerId, accept));
     }
 
     /// <summary>Has the invite service make an invite to this lobby; the token goes to that service's listeners.</summary>
@@ -85,10 +85,14 @@ public sealed partial class LobbySessionManager
         try
         {
             var seat = (short)seatNumber;
+            var life = Now;
             var reply = LocalMember() is { SeatNumber: > 0 }
                 ? await _lobbyService!.ChangeCafeSeat(State.CurrentLobbyId, seat)
                 : await _lobbyService!.TakeCafeSeat(State.CurrentLobbyId, seat);
+            if (!IsCurrent(life))
+                return;
             ApplyResultSnapshot(reply);
+            LobbyRefusal.Tell(reply);
         }
         catch (Exception e)
         {

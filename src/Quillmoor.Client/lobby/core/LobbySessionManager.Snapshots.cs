@@ -48,10 +48,27 @@ public sealed partial class LobbySessionManager
                 LobbyLocalEvents.Publish(new LobbyEvents.ReconnectSucceeded(State.CurrentLobbyId));
             }
             LobbyLocalEvents.Publish(new LobbyEvents.StateChanged(State, old));
+            PublishNewcomers(old);
         }
         catch (Exception e)
         {
             Log.Exception("[LobbySessionManager] OnLobbyStateReceived error: " + e.Message, e);
+        }
+    }
+
+    /// <summary>
+    /// The server tells of a join only by the next snapshot: whoever is in it and was not in the last one
+    /// of the same lobby has come in. The local player's own arrival is no join of another.
+    /// </summary>
+    private void PublishNewcomers(LobbyStateData? old)
+    {
+        if (old is null || old.CurrentLobbyId <= 0 || old.CurrentLobbyId != State.CurrentLobbyId)
+            return;
+        var me = LocalPlayer.Id();
+        foreach (var member in State.Members.ToArray())
+        {
+            if (member.PlayerId != me && old.GetMember(member.PlayerId) is null)
+                LobbyLocalEvents.Publish(new LobbyEvents.MemberJoined(member));
         }
     }
 

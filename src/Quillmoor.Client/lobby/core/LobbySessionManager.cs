@@ -17,7 +17,6 @@ public sealed partial class LobbySessionManager : Component, ILobbyLink
     private LobbyService? _lobbyService;
     private string _jwt = "";
     private string _wsUrl = "";
-    private bool _lobbyReconnectBusy;
 
     /// <summary>The lobby last left or closed, whose pushes still under way must not bring it back.</summary>
     private long _leftLobbyId;

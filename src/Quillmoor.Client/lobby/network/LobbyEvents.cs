@@ -23,7 +23,14 @@ public static class LobbyEvents
 
     public record struct ReconnectSucceeded(long LobbyId);
 
-    public record struct ReconnectFailed(long LobbyId);
+    /// <summary>
+    /// A rejoin that did not get the player back: refused, with the server's code and text (the lobby is
+    /// then forgotten), or unanswered (<see cref="Refused"/> false; the lobby is kept for the next try).
+    /// </summary>
+    public record struct ReconnectFailed(long LobbyId, string? RefusalCode = null, string? RefusalMessage = null)
+    {
+        public readonly bool Refused => RefusalCode is not null;
+    }
 
     /// <summary>The local player was removed; <see cref="Reason"/> and <see cref="Kind"/> both carry the kind.</summary>
     public record struct Kicked(string? Reason, string? Kind, string? Scope, string? Message, long LobbyId);

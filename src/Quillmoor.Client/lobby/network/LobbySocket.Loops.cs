@@ -88,6 +88,7 @@ public sealed partial class LobbySocket
     private void AbandonSilentLine()
     {
         Log.Warning($"[LobbySocket] {MaxMissedPings} pings in a row went unanswered; the connection is reopened.");
+        Proven(answered: false);
         Drop();
         if (_intentionalClose)
             return;
@@ -110,8 +111,10 @@ public sealed partial class LobbySocket
     }
 
     /// <summary>
-    /// Up to <see cref="MaxReconnectAttempts"/> attempts in a row. An attempt that opens waits out its
-    /// connection; when that drops, the count starts again, so every drop gets attempts of its own.
+    /// Up to <see cref="MaxReconnectAttempts"/> attempts in a row, each wait longer than the last. An
+    /// attempt that opens waits out its connection; when that drops, the count and the wait start again
+    /// only if the connection proved itself (<see cref="Proven"/>), so every real drop gets attempts of
+    /// its own while a server that accepts and closes at once still meets the limit.
     /// </summary>
     private IEnumerator ReconnectLoop()
     {
@@ -122,12 +125,24 @@ public sealed partial class LobbySocket
             made++;
             if (_intentionalClose || string.IsNullOrEmpty(_jwt))
                 break;
-            var opened = _opens;
+            var proven = _proven;
             yield return Open();
-            if (_opens != opened)
+            if (_proven != proven)
                 made = 0;
         }
         _reconnect = null;
+    }
+
+    /// <summary>
+    /// Counts a connection that has proven itself: it answered a request, or it stayed open for a ping
+    /// interval. Called when it answers and when it closes; each connection counts once.
+    /// </summary>
+    private void Proven(bool answered)
+    {
+        if (!_unproven || (!answered && Engine.Time.RealTime - _openedAt < PingIntervalSeconds))
+            return;
+        _unproven = false;
+        _proven++;
     }
 
     private long UnixMilliseconds() => new DateTimeOffset(Engine.Time.UtcNow).ToUnixTimeMilliseconds();

@@ -24,6 +24,7 @@ public sealed partial class LobbySocket
             ws.MessageReceived += text => OnMessage(ws, text);
             var previous = _ws;
             _ws = ws;
+            _unproven = false;
             previous?.Dispose();
             await ws.ConnectAsync(attempt.Token);
             return ReferenceEquals(_ws, ws) && ws.IsOpen;
@@ -49,7 +50,8 @@ public sealed partial class LobbySocket
             return;
         _isConnecting = false;
         _needPing = true;
-        _opens++;
+        _openedAt = Engine.Time.RealTime;
+        _unproven = true;
         Raise(OnConnected, nameof(OnConnected));
     }
 
@@ -59,6 +61,7 @@ public sealed partial class LobbySocket
             return;
         _isConnecting = false;
         StopPing();
+        Proven(answered: false);
         if (_intentionalClose)
             return;
         WasEndedByServer = code == EndedByServerCloseCode;

@@ -50,6 +50,7 @@ public sealed partial class LobbySocket
             if (type == CafeEvents.Result && RequestIdOf(message, payload) is { Length: > 0 } requestId
                 && _pending.Remove(requestId, out var waiting))
             {
+                Proven(answered: true);
                 waiting.TrySetResult(payload);
                 return;
             }

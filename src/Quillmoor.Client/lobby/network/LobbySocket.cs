@@ -26,8 +26,14 @@ public sealed partial class LobbySocket : Component
     /// <summary>Frames received on the current connections, counted for the ping loop's watch.</summary>
     private int _framesHeard;
 
-    /// <summary>Connections that opened, counted so the reconnect loop sees an attempt that got through.</summary>
-    private int _opens;
+    /// <summary>Connections that proved themselves, counted so the reconnect loop sees an attempt that got through.</summary>
+    private int _proven;
+
+    /// <summary>The current connection opened and has not proven itself yet.</summary>
+    private bool _unproven;
+
+    /// <summary>When the current connection opened, in real seconds.</summary>
+    private double _openedAt;
 
     /// <summary>Cancels the running connection attempt; a new one is made for each attempt.</summary>
     private CancellationTokenSource? _attempt;
@@ -65,7 +71,11 @@ public sealed partial class LobbySocket : Component
         return await Open();
     }
 
-    /// <summary>Closes the socket at the app's own request: no <see cref="OnDisconnected"/>, no reconnect.</summary>
+    /// <summary>
+    /// Closes the socket at the app's own request: no <see cref="OnDisconnected"/>, no reconnect. The
+    /// connection is let go at once: whatever it still delivers while its close is answered (a push, a
+    /// late reply) belongs to what the app has just ended, and is never dispatched.
+    /// </summary>
     public async Task Disconnect()
     {
         _intentionalClose = true;
@@ -73,6 +83,7 @@ public sealed partial class LobbySocket : Component
         StopPing();
         var ws = _ws;
         CancelAttempt();
+        _ws = null;
         if (ws is { IsOpen: true })
         {
             try
@@ -81,11 +92,10 @@ public sealed partial class LobbySocket : Component
             }
             catch (Exception)
             {
-                // A close that fails leaves nothing to undo: the client is dropped below either way.
+                // A close that fails leaves nothing to undo: the client is let go either way.
             }
         }
-        if (ReferenceEquals(_ws, ws))
-            Drop();
+        ws?.Dispose();
     }
 
     protected override void Awake() => OnlyInstance.Claim(this, surviveSceneLoads: true);

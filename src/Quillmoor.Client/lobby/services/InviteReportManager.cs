@@ -36,6 +36,7 @@ public sealed class InviteReportManager : Component, IInviteReportManager
         if (GameServices.Get<LobbyService>() is not { IsDestroyed: false } service)
             return null;
         var reply = await service.CreateInvite(session.State.CurrentLobbyId);
+        LobbyRefusal.Tell(reply);
         var token = TokenOf(reply);
         if (!string.IsNullOrEmpty(token))
             OnInviteToken?.Invoke(token);
@@ -52,7 +53,7 @@ public sealed class InviteReportManager : Component, IInviteReportManager
     public async Task Report(long targetPlayerId, string? reason)
     {
         if (Lobby() is { } lobby)
-            await lobby.Service.ReportPlayer(lobby.Id, targetPlayerId, reason);
+            LobbyRefusal.Tell(await lobby.Service.ReportPlayer(lobby.Id, targetPlayerId, reason));
     }
 
     public async Task ListReports()

@@ -25,6 +25,6 @@ public sealed class InviteTokenPopup : Component
     private void Show(string token)
     {
         Engine.Platform.Clipboard.SetText(token);
-        PopupHelper.Info(Message + "\n" + token);
+        PopupHelper.Info(Message, token);
     }
 }

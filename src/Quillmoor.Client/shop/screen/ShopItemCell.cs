@@ -52,14 +52,12 @@ public sealed class ShopItemCell : Component
         CurrencyIcon.GameObject.SetActive(currency is not null);
     }
 
-    /// <summary>The owned or in-use badge instead of a price.</summary>
+    /// <summary>The owned or in-use badge instead of a price; the text carries its own mark.</summary>
     public void ShowState(string text, bool inUse)
     {
         PriceRow?.SetActive(false);
         StateBadge?.SetActive(true);
         UiText.Set(StateText, text);
-        if (StateBadge?.Find("Check") is { } check)
-            check.SetActive(inUse);
         if (StateBack is not null)
             StateBack.Color = inUse ? Palette.Tile : Palette.Slate;
         if (StateText is not null)

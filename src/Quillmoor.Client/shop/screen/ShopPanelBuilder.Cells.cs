@@ -50,12 +50,16 @@ public static partial class ShopPanelBuilder
         currency.RaycastTarget = false;
         Kit.Size(currency, 44, 44);
         var amount = Kit.Line(price, "Price", "", TextKind.BodyBold, Palette.Gold);
+        // A long line takes what room the cell has and shrinks into it.
+        amount.ShrinkToSize = TypeScale.Caption;
+        amount.GameObject.AddComponent<LayoutElement>().FlexibleWidth = 1;
 
         var badge = Kit.Row(cell, "StateBadge", Spacing.XS, main: Alignment.Center);
         badge.GetComponent<StackLayout>()!.Padding = new Thickness(Spacing.S, Spacing.XS);
         var badgeBack = Kit.Fill(badge, Palette.Slate, Radii.Pill);
-        Kit.Icon(badge, "Check", "check", Palette.TextOnGold, 32);
         var state = Kit.Line(badge, "StateText", "", TextKind.Small, Palette.Text);
+        state.ShrinkToSize = TypeScale.Caption;
+        state.GameObject.AddComponent<LayoutElement>().FlexibleWidth = 1;
         badge.SetActive(false);
 
         var button = cell.AddComponent<Button>();

@@ -19,29 +19,31 @@ public sealed partial class ShopPanelController
     private void ItemCell(StoreItemDto item)
     {
         var cell = MakeCell("Item_" + Plain(item.id));
-        var owned = item.isOwned || _ownedIds.Contains(item.id);
-        var price = item.EffectivePrice;
+        var owned = IsOwned(item);
+        var worn = IsWorn(item);
+        var status = StatusLine(item, owned, worn);
         if (cell.GetComponent<ShopItemCell>() is { } view)
         {
             view.Show(item.itemName, null);
             if (owned)
-                view.ShowState(item.equipped ? ShopTexts.InUse : ShopTexts.Owned, item.equipped);
-            else if (price >= 1)
-                view.ShowPrice(UiText.Number(price), CurrencySprite(item.currencyCode));
+                view.ShowState(status, worn);
             else
-                view.ShowPrice(ShopTexts.Free, null);
+                view.ShowPrice(status, item.EffectivePrice >= 1 ? CurrencySprite(item.currencyCode) : null);
             PaintIcon(view.Picture, item.SpriteKey, item.itemType);
         }
         else
         {
-            var status = !owned
-                ? price >= 1 ? Plain(price) + " " + (item.currencyCode ?? ShopTexts.DefaultCurrency) : ShopTexts.FreeToTake
-                : item.equipped ? ShopTexts.EquippedMark : ShopTexts.OwnedToEquip;
             UiText.Set(CellLabel(cell), item.itemName + "\n" + status);
             PaintIcon(cell.Find("Icon")?.GetComponent<Image>(), item.SpriteKey, item.itemType);
         }
         OnClick(cell, () => OpenPreview(item));
     }
+
+    /// <summary>What an item is to the player, under its name: its price, free to take, owned, or worn.</summary>
+    private static string StatusLine(StoreItemDto item, bool owned, bool worn) =>
+        owned ? worn ? ShopTexts.EquippedMark : ShopTexts.OwnedToEquip
+        : item.EffectivePrice >= 1 ? Plain(item.EffectivePrice) + " " + (item.currencyCode ?? ShopTexts.DefaultCurrency)
+        : ShopTexts.FreeToTake;
 
     private void PackCell(CurrencyPackDto pack)
     {

@@ -22,6 +22,9 @@ public sealed partial class ShopPanelController
     public void OpenPreview(StoreItemDto item)
     {
         var sprite = string.IsNullOrEmpty(item.SpriteKey) ? null : CosmeticsLook.LoadSprite(item.SpriteKey);
+        // The preview offers what the cell says: an item bought here is chosen, not bought again.
+        if (item.isOwned != IsOwned(item) || item.equipped != IsWorn(item))
+            item = item.With(IsOwned(item), IsWorn(item));
         ShopItemPreviewOverlay.Ensure().Show(item, sprite, (shown, isBuy) => StartPurchase(OnItemClicked(shown.id, shown.isOwned && !isBuy)));
     }
 
@@ -69,6 +72,7 @@ public sealed partial class ShopPanelController
                 yield break;
             }
             bought = true;
+            _boughtIds.Add(storeItemId);
             _ownedIds.Add(storeItemId);
             ShopLocalEvents.Publish(new ShopItemPurchasedInternalEvent(storeItemId, cached?.itemType ?? 0, cached?.EffectivePrice ?? 0, Engine.Time.UtcNow));
         }
@@ -80,7 +84,11 @@ public sealed partial class ShopPanelController
         if (bought)
             PublishWallet(store, reads);
         if (outcome.Ok)
+        {
+            if (cached is not null && HasOneSlot(cached.itemType))
+                _wornHere[cached.itemType] = storeItemId;
             ShopLocalEvents.Publish(new ShopItemEquippedInternalEvent(storeItemId, cached?.itemType ?? 0, Engine.Time.UtcNow));
+        }
         HideBlocker();
         Redraw();
         if (outcome.Ok)

@@ -53,7 +53,10 @@ public sealed partial class ShopPanelController
         Log.Info($"[Shop] Tab {itemType}: {shown} items");
     }
 
-    /// <summary>The items the cache lists as owned; items bought here join them until the next rebuild.</summary>
+    /// <summary>
+    /// The items the cache lists as owned, and those bought here: a purchase the store took stays
+    /// owned when the read after it failed and left the cache as it was before.
+    /// </summary>
     public void RebuildOwnedSetFromServerItems()
     {
         _ownedIds.Clear();
@@ -62,7 +65,18 @@ public sealed partial class ShopPanelController
             if (item.isOwned)
                 _ownedIds.Add(item.id);
         }
+        _ownedIds.UnionWith(_boughtIds);
     }
+
+    /// <summary>Whether the player owns the item, as every cell and the preview see it.</summary>
+    private bool IsOwned(StoreItemDto item) => item.isOwned || _ownedIds.Contains(item.id);
+
+    /// <summary>Whether the player wears the item: in a look slot, the one last worn from here, else as the cache says.</summary>
+    private bool IsWorn(StoreItemDto item) => _wornHere.TryGetValue(item.itemType, out var worn) ? worn == item.id : item.equipped;
+
+    /// <summary>The kinds a player wears one at a time, in the look's slots; emoji and reactions are not among them.</summary>
+    private static bool HasOneSlot(int itemType) =>
+        itemType is ShopItemTypes.Avatar or ShopItemTypes.AvatarFrame or ShopItemTypes.AvatarBackground or ShopItemTypes.Tombstone;
 
     public void RefreshWalletLabel()
     {

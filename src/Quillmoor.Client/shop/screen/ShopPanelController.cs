@@ -21,6 +21,12 @@ public sealed partial class ShopPanelController : Component, IShopPanel
 
     private readonly List<GameObject> _cells = [];
     private readonly HashSet<long> _ownedIds = [];
+
+    /// <summary>Items bought on this screen: owned whatever a later read that failed left in the cache.</summary>
+    private readonly HashSet<long> _boughtIds = [];
+
+    /// <summary>The item last worn from this screen in each look slot, whatever a later read that failed left in the cache.</summary>
+    private readonly Dictionary<int, long> _wornHere = [];
     private int _currentType = ShopItemTypes.Avatar;
     private bool _built;
     private bool _blocking;

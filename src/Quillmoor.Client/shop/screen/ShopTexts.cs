@@ -12,7 +12,7 @@ public static class ShopTexts
     public const string WalletPlaceholder = "سکه: - | جم: -";
     public const string WalletLine = "سکه: {0}   |   جم: {1}";
     public const string FreeToTake = "رایگان — برای گرفتن بزن";
-    public const string EquippedMark = "✔ تجهیز شده";
+    public const string EquippedMark = "✓ تجهیز شده";
     public const string OwnedToEquip = "مالک — برای تجهیز بزن";
     public const string InUse = "در حال استفاده";
     public const string Owned = "در موجودی شما";

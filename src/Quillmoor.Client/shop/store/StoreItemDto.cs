@@ -28,4 +28,13 @@ public sealed class StoreItemDto
     public string? SpriteKey => string.IsNullOrEmpty(spriteName) ? assetKey : spriteName;
 
     public bool IsEquippedFlag => equipped;
+
+    /// <summary>The same item, owned or worn as given.</summary>
+    public StoreItemDto With(bool owned, bool worn)
+    {
+        var copy = (StoreItemDto)MemberwiseClone();
+        copy.isOwned = owned;
+        copy.equipped = worn;
+        return copy;
+    }
 }

@@ -23,21 +23,21 @@ public sealed partial class InputField : Selectable, IKeyboardHandler, IFocusabl
         set => SetText(value, notify: true);
     }
 
-    public InputContentType ContentType { get; set; }
+    public InputContentType ContentType { get; set => Restyle(ref field, value); }
 
     /// <summary>At most this many UTF-16 units; 0 for no limit. A surrogate pair is never split.</summary>
     public int CharacterLimit { get; set; }
 
-    public TextStyle Style { get; set; } = new(FontRole.Body, 34, Wrap: false);
+    public TextStyle Style { get; set => Restyle(ref field, value); } = new(FontRole.Body, 34, Wrap: false);
 
     /// <summary>Names, numbers, codes and passwords read left to right whatever the screen's direction.</summary>
-    public BidiDirection Direction { get; set; } = BidiDirection.Auto;
+    public BidiDirection Direction { get; set => Restyle(ref field, value); } = BidiDirection.Auto;
 
-    public SkiaSharp.SKColor TextColor { get; set; } = SkiaSharp.SKColors.White;
+    public SkiaSharp.SKColor TextColor { get; set => Restyle(ref field, value); } = SkiaSharp.SKColors.White;
 
-    public SkiaSharp.SKColor CaretColor { get; set; } = SkiaSharp.SKColors.White;
+    public SkiaSharp.SKColor CaretColor { get; set => Restyle(ref field, value); } = SkiaSharp.SKColors.White;
 
-    public SkiaSharp.SKColor SelectionColor { get; set; } = new(255, 217, 89, 90);
+    public SkiaSharp.SKColor SelectionColor { get; set => Restyle(ref field, value); } = new(255, 217, 89, 90);
 
     /// <summary>Shown while the field is empty; hidden as soon as anything is typed.</summary>
     public Label? Placeholder { get; set; }
@@ -49,6 +49,8 @@ public sealed partial class InputField : Selectable, IKeyboardHandler, IFocusabl
     public string Composition => _composition;
 
     public bool CanFocus => IsInteractable();
+
+    protected override bool ShowsFocusFromTap => true;
 
     public event Action<string>? ValueChanged;
 
@@ -174,6 +176,15 @@ public sealed partial class InputField : Selectable, IKeyboardHandler, IFocusabl
         if (char.IsLowSurrogate(value[cut]) && cut > 0)
             cut--;
         return value[..cut];
+    }
+
+    /// <summary>A setting that changes how the text is laid out or drawn: the view shapes and draws it again.</summary>
+    private void Restyle<T>(ref T field, T value)
+    {
+        if (EqualityComparer<T>.Default.Equals(field, value))
+            return;
+        field = value;
+        _view?.Invalidate();
     }
 
     private void Changed()

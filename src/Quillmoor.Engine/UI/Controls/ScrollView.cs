@@ -35,6 +35,19 @@ public sealed class ScrollView : Component, IDragHandler, IScrollHandler
         Apply();
     }
 
+    /// <summary>
+    /// The content lost this much above the view: the offset follows so that what is in sight stays
+    /// there, applied with the layout pass already asked for, rather than with one laid out at the old offset first.
+    /// </summary>
+    internal void ShiftBack(float by)
+    {
+        var offset = Math.Max(0, _offset - by);
+        if (Math.Abs(offset - _offset) < 0.01f)
+            return;
+        _offset = offset;
+        Apply();
+    }
+
     public void ScrollToEnd()
     {
         Engine.Ui.EnsureLayout();

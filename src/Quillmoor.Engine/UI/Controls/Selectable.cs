@@ -47,6 +47,18 @@ public abstract class Selectable : Component, IPointerEnterHandler, IPointerExit
 
     protected bool IsFocused => Engine.Ui.Focused == this;
 
+    /// <summary>Whether focus shows even when a tap gave it, as a field that takes typing shows where the keys go.</summary>
+    protected virtual bool ShowsFocusFromTap => false;
+
+    /// <summary>The press no longer counts (its target went or shows something else): the pressed look goes.</summary>
+    internal void CancelPress()
+    {
+        if (!_pressed)
+            return;
+        _pressed = false;
+        Refresh();
+    }
+
     public virtual void OnPointerEnter(PointerEvent e)
     {
         _hovered = true;
@@ -77,6 +89,8 @@ public abstract class Selectable : Component, IPointerEnterHandler, IPointerExit
     protected internal override void OnDisable()
     {
         _hovered = _pressed = false;
+        // Hidden while pressed (a row let go by its list, say): letting go over whatever shows there is no click.
+        Engine.Ui.CancelPress(GameObject);
         if (Engine.Ui.Focused == this)
             Engine.Ui.Focus(null);
     }
@@ -86,7 +100,7 @@ public abstract class Selectable : Component, IPointerEnterHandler, IPointerExit
     {
         var state = !IsInteractable() ? SelectionState.Disabled
             : _pressed ? SelectionState.Pressed
-            : IsFocused ? SelectionState.Focused
+            : IsFocused && (Engine.Ui.FocusVisible || ShowsFocusFromTap) ? SelectionState.Focused
             : _hovered ? SelectionState.Hovered
             : SelectionState.Normal;
         if (TargetGraphic is not null && Colors is { } colors)

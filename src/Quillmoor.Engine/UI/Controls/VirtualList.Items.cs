@@ -63,14 +63,18 @@ public sealed partial class VirtualList
                 _shown[index - count] = row;
         }
         Engine.MarkLayoutDirty();
-        if (View.Offset > 0)
-            View.ScrollTo(View.Offset - removed);
+        // What is read stays in place: the view moves up with the rows, in the same pass that lays them out.
+        View.ShiftBack(removed);
     }
 
+    /// <summary>Fills a row; a press held on it is cancelled unless the row still shows the same item.</summary>
     private void Bind(GameObject row, int index)
     {
+        var key = KeyOf?.Invoke(index);
+        if (key is null || !_keys.TryGetValue(row, out var before) || !before.Equals(key))
+            Engine.Ui.CancelPress(row);
         BindRow(row, index);
-        if (KeyOf is not null)
-            _keys[row] = KeyOf(index);
+        if (key is not null)
+            _keys[row] = key;
     }
 }

@@ -42,4 +42,7 @@ internal sealed class DrawContext
     public int FirstDrawn { get; set; }
 
     public int Drawn { get; set; }
+
+    /// <summary>Set to draw with no kept picture, extent or layout and no culling: the plain path the kept ones must match.</summary>
+    public bool FromScratch { get; init; }
 }

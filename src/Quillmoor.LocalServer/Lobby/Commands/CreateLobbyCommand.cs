@@ -28,7 +28,8 @@ internal static class CreateLobbyCommand
             if (!await context.Services.Titles.IsApprovedAsync(db, context.Player.Id, context.Player.Username, name, context.Cancellation))
                 return CommandReply.Fail(CafeErrors.InvalidName);
         }
-        if (!context.Services.CreationLimits.TryCreate(context.Player.Id, context.Now))
+        using var turn = context.Services.CreationLimits.TryCreate(context.Player.Id, context.Now);
+        if (turn is null)
             return CommandReply.Fail(CafeErrors.Rate);
         await context.RefreshPlayerAsync();
         LobbyEntry.LeaveCurrent(context);

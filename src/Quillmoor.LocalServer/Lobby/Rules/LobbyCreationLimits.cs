@@ -1,3 +1,4 @@
+using System.Globalization;
 using Quillmoor.LocalServer.Hosting;
 using Quillmoor.LocalServer.Lobby.Rooms;
 using Quillmoor.LocalServer.Throttling;
@@ -9,20 +10,43 @@ internal sealed class LobbyCreationLimits(LocalServerOptions options, LobbyHub h
 {
     private readonly int _openPerAccount = options.Limits.OpenLobbiesPerAccount;
     private readonly WindowCounter _created = new(options.Limits.LobbiesCreatedPerAccount, options.Limits.LobbyCreationWindow);
+    private readonly HashSet<long> _making = [];
+    private readonly Lock _gate = new();
 
     /// <summary>
-    /// Counts a creation, or says why there may be none: the account made too many lately, or
-    /// holds its share of open lobbies. The lobby the player is in is counted only when it would
-    /// stay open after they leave it for the new one.
+    /// Counts a creation and holds the account's turn until the lobby is open (dispose the slot
+    /// then), or says there may be none (null): the account made too many lately, holds its share
+    /// of open lobbies, or is making one already. The lobby the player is in is counted only when
+    /// it would stay open after they leave it for the new one. One creation at a time per account,
+    /// so two sockets of one account sending at once cannot both pass the count of open lobbies.
     /// </summary>
-    public bool TryCreate(long playerId, DateTimeOffset now)
+    public IDisposable? TryCreate(long playerId, DateTimeOffset now)
     {
-        var current = hub.LobbyOf(playerId);
-        var held = hub.Lobbies.Count(l => l.CreatorId == playerId && !l.IsClosed && l != current);
-        if (current is not null && current.CreatorId == playerId && current.Run(() => current.Members.Count > 1))
-            held++;
-        if (held >= _openPerAccount)
-            return false;
-        return _created.TryTake(playerId.ToString(System.Globalization.CultureInfo.InvariantCulture), now);
+        lock (_gate)
+        {
+            if (_making.Contains(playerId))
+                return null;
+            var current = hub.LobbyOf(playerId);
+            var held = hub.Lobbies.Count(l => l.CreatorId == playerId && !l.IsClosed && l != current);
+            if (current is not null && current.CreatorId == playerId && current.Run(() => current.Members.Count > 1))
+                held++;
+            if (held >= _openPerAccount || !_created.TryTake(playerId.ToString(CultureInfo.InvariantCulture), now))
+                return null;
+            _making.Add(playerId);
+            return new Turn(this, playerId);
+        }
+    }
+
+    private sealed class Turn(LobbyCreationLimits limits, long playerId) : IDisposable
+    {
+        private int _done;
+
+        public void Dispose()
+        {
+            if (Interlocked.Exchange(ref _done, 1) == 1)
+                return;
+            lock (limits._gate)
+                limits._making.Remove(playerId);
+        }
     }
 }

@@ -31,6 +31,13 @@ internal static class CafeSocketEndpoint
             await ApiReply.Fail(ServerErrors.BadRequest).ExecuteAsync(context);
             return;
         }
+        // The voice token's address is built from the Host header; one that names no address (a port
+        // past 65535, say) is refused here, before the upgrade, and not met later inside the socket.
+        if (!Uri.TryCreate($"{context.Request.Scheme}://{context.Request.Host}", UriKind.Absolute, out var serverAddress))
+        {
+            await ApiReply.Fail(ServerErrors.BadRequest).ExecuteAsync(context);
+            return;
+        }
         if (context.GetAccount() is not { } account)
         {
             await ApiReply.Fail(ServerErrors.Unauthorized).ExecuteAsync(context);
@@ -54,7 +61,7 @@ internal static class CafeSocketEndpoint
             KeepAliveInterval = TimeSpan.FromSeconds(CafeLimits.HeartbeatSeconds),
             KeepAliveTimeout = TimeSpan.FromSeconds(CafeLimits.HeartbeatSeconds * CafeLimits.HeartbeatMisses),
         });
-        var connection = new CafeConnection(socket, player, new Uri($"{context.Request.Scheme}://{context.Request.Host}"));
+        var connection = new CafeConnection(socket, player, serverAddress);
         services.Hub.Attach(connection);
         // A stopping server waits for its requests; an open socket would hold the stop up until it times out.
         using var stopping = lifetime.ApplicationStopping.Register(connection.EndGoingAway);

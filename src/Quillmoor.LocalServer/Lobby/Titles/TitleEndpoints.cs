@@ -33,45 +33,51 @@ internal static class TitleEndpoints
         var account = context.RequiredAccount();
         if (TitleRules.Clean(request.Title) is not { } title)
             return ApiReply.Fail(TitleRules.Invalid);
-        var titles = await book.LoadAsync(db, account.Id, account.Username, cancellationToken);
-        if (titles.Any(t => SameTitle(t.Title, title)))
-            return ApiReply.Fail(TitleRules.Exists);
-        if (titles.Count >= TitleRules.MaxTitles)
-            return ApiReply.Fail(TitleRules.Limit);
-        var entry = new LobbyTitle { AccountId = account.Id, Title = title, CreatedAt = clock.Now };
-        db.LobbyTitles.Add(entry);
-        await db.SaveChangesAsync(cancellationToken);
-        return ApiReply.Ok(TitleItem.Of(entry), "نام ثبت و تأیید شد.");
+        return await book.ChangeAsync(db, account.Id, account.Username, async titles =>
+        {
+            if (titles.Any(t => SameTitle(t.Title, title)))
+                return ApiReply.Fail(TitleRules.Exists);
+            if (titles.Count >= TitleRules.MaxTitles)
+                return ApiReply.Fail(TitleRules.Limit);
+            var entry = new LobbyTitle { AccountId = account.Id, Title = title, CreatedAt = clock.Now };
+            db.LobbyTitles.Add(entry);
+            await db.SaveChangesAsync(cancellationToken);
+            return ApiReply.Ok(TitleItem.Of(entry), "نام ثبت و تأیید شد.");
+        }, cancellationToken);
     }
 
     private static async Task<IResult> RenameAsync(
         int id, TitleRequest request, HttpContext context, ServerDb db, TitleBook book, CancellationToken cancellationToken)
     {
         var account = context.RequiredAccount();
-        var titles = await book.LoadAsync(db, account.Id, account.Username, cancellationToken);
-        if (titles.FirstOrDefault(t => t.Id == id) is not { } entry)
-            return ApiReply.Fail(TitleRules.NotFound);
-        if (TitleRules.Clean(request.Title) is not { } title)
-            return ApiReply.Fail(TitleRules.Invalid);
-        if (titles.Any(t => t.Id != id && SameTitle(t.Title, title)))
-            return ApiReply.Fail(TitleRules.Exists);
-        entry.Title = title;
-        await db.SaveChangesAsync(cancellationToken);
-        return ApiReply.Ok(TitleItem.Of(entry));
+        return await book.ChangeAsync(db, account.Id, account.Username, async titles =>
+        {
+            if (titles.FirstOrDefault(t => t.Id == id) is not { } entry)
+                return ApiReply.Fail(TitleRules.NotFound);
+            if (TitleRules.Clean(request.Title) is not { } title)
+                return ApiReply.Fail(TitleRules.Invalid);
+            if (titles.Any(t => t.Id != id && SameTitle(t.Title, title)))
+                return ApiReply.Fail(TitleRules.Exists);
+            entry.Title = title;
+            await db.SaveChangesAsync(cancellationToken);
+            return ApiReply.Ok(TitleItem.Of(entry));
+        }, cancellationToken);
     }
 
     private static async Task<IResult> DeleteAsync(
         int id, HttpContext context, ServerDb db, TitleBook book, CancellationToken cancellationToken)
     {
         var account = context.RequiredAccount();
-        var titles = await book.LoadAsync(db, account.Id, account.Username, cancellationToken);
-        if (titles.FirstOrDefault(t => t.Id == id) is not { } entry)
-            return ApiReply.Fail(TitleRules.NotFound);
-        if (titles.Count == 1)
-            return ApiReply.Fail(TitleRules.LastOne);
-        db.LobbyTitles.Remove(entry);
-        await db.SaveChangesAsync(cancellationToken);
-        return ApiReply.Ok();
+        return await book.ChangeAsync(db, account.Id, account.Username, async titles =>
+        {
+            if (titles.FirstOrDefault(t => t.Id == id) is not { } entry)
+                return ApiReply.Fail(TitleRules.NotFound);
+            if (titles.Count == 1)
+                return ApiReply.Fail(TitleRules.LastOne);
+            db.LobbyTitles.Remove(entry);
+            await db.SaveChangesAsync(cancellationToken);
+            return ApiReply.Ok();
+        }, cancellationToken);
     }
 
     private static bool SameTitle(string a, string b) => string.Equals(a, b, StringComparison.OrdinalIgnoreCase);

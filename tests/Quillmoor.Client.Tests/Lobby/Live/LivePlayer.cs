@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Quillmoor.Core.App;
 using Quillmoor.Engine.Net;
 using Quillmoor.Lobby.Catalog;
@@ -90,32 +89,9 @@ internal sealed class LivePlayer : IDisposable
 
 internal static class LiveTime
 {
-    /// <summary>
-    /// Steps every player's app until the condition holds, its clock moving as fast as real time, so
-    /// that the app's waits and time-outs last what they would; fails after 20 s.
-    /// </summary>
-    public static void Until(Func<bool> condition, string what, params LivePlayer[] players)
-    {
-        var watch = Stopwatch.StartNew();
-        var last = TimeSpan.Zero;
-        while (!condition())
-        {
-            var now = watch.Elapsed;
-            if (now > TimeSpan.FromSeconds(20))
-                throw new TimeoutException("Never happened: " + what + LastLines(players));
-            var step = (now - last).TotalSeconds;
-            last = now;
-            foreach (var player in players)
-            {
-                player.Do(() =>
-                {
-                    player.App.Clock.Advance(step);
-                    player.App.Engine.Step();
-                });
-            }
-            Thread.Yield();
-        }
-    }
+    /// <summary>Steps every player's app, its clock following real time, until the condition holds; a failure shows each app's last lines.</summary>
+    public static void Until(Func<bool> condition, string what, params LivePlayer[] players) =>
+        RealTime.Until(condition, what, [.. players.Select(player => player.App)], () => LastLines(players));
 
     private static string LastLines(LivePlayer[] players) => string.Concat(players.Select(player =>
         "\n" + player.Account.Username + ":\n  " + string.Join("\n  ", player.App.Engine.Log.Recent.TakeLast(15).Select(l => l.Level + " " + l.Message))));

@@ -1,3 +1,4 @@
+using Quillmoor.TestSupport.App;
 using Quillmoor.TestSupport.Audio;
 
 namespace Quillmoor.Client.Tests.Voice.Support;
@@ -9,10 +10,9 @@ namespace Quillmoor.Client.Tests.Voice.Support;
 internal sealed class LiveAudio(VoiceRig rig)
 {
     private const int Block = 480;
-    private readonly System.Diagnostics.Stopwatch _watch = System.Diagnostics.Stopwatch.StartNew();
+    private readonly RealPace _pace = new();
     private readonly float[] _in = new float[Block];
     private readonly float[] _recent = new float[4800];
-    private double _lastSeconds;
     private long _pushed;
     private long _pulled;
 
@@ -26,8 +26,7 @@ internal sealed class LiveAudio(VoiceRig rig)
 
     public void Turn()
     {
-        var now = _watch.Elapsed.TotalSeconds;
-        var due = (long)(now * Tone.SampleRate);
+        var due = (long)(_pace.Elapsed.TotalSeconds * Tone.SampleRate);
         while (_pushed + Block <= due)
         {
             if (Singing is { } frequency)
@@ -45,11 +44,6 @@ internal sealed class LiveAudio(VoiceRig rig)
                 _recent[_recent.Length - Block + i] = stereo[2 * i];
             _pulled += Block;
         }
-        rig.Act(() =>
-        {
-            rig.App.Clock.Advance(now - _lastSeconds);
-            rig.App.Engine.Step();
-        });
-        _lastSeconds = now;
+        rig.Act(() => _pace.Turn(rig.App));
     }
 }

@@ -1,3 +1,6 @@
+using System.Text.Json.Serialization;
+using Quillmoor.Core.Json;
+
 namespace Quillmoor.Lobby.DTOs;
 
 /// <summary>
@@ -23,6 +26,8 @@ public sealed class V1LobbyState
     public int seatDesign { get; set; }
     public int tableDesign { get; set; }
     public int hostTableDesign { get; set; }
+    /// <summary>A member that cannot be read fails the snapshot: the lobby is not shown without that player.</summary>
+    [JsonConverter(typeof(RecordEntries<V1Member>))]
     public List<V1Member>? members { get; set; }
     public List<V1ChatMessage>? recentMessages { get; set; }
     public string[]? myPermissions { get; set; }

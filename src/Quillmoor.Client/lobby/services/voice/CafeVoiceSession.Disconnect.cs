@@ -12,7 +12,8 @@ public sealed partial class CafeVoiceSession
     public void Disconnect()
     {
         _generation++;
-        SetRemoteMute(true);
+        // Silences what plays while it is let go; the mute asked for by others stays as they asked.
+        MuteRemoteSources(true);
         Quietly(() => _localTrack?.SetMuted(true));
         _busy = false;
         _connectingLobbyId = 0;

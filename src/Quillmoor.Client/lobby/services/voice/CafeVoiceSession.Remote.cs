@@ -30,6 +30,7 @@ public sealed partial class CafeVoiceSession
             var source = holder.AddComponent<AudioSource>();
             source.Spatial = false;
             source.PlayOnAwake = false;
+            source.Mute = _remoteMuted;
             source.Clip = AudioClip.FromStream(holder.Name, new VoicePlaybackStream(track.Playback));
             source.Play();
             var key = KeyOf(participant);

@@ -26,6 +26,7 @@ public sealed partial class CafeVoiceSession : Component, ICafeVoiceSession
     private long _connectingLobbyId;
     private double _connectingStartedAt;
     private bool _hardMuted;
+    private bool _remoteMuted;
 
     /// <summary>Counts attempts and teardowns; work that finds it changed was overtaken and leaves nothing behind.</summary>
     private int _generation;
@@ -97,8 +98,17 @@ public sealed partial class CafeVoiceSession : Component, ICafeVoiceSession
             Disconnect();
     }
 
-    /// <summary>Mutes or unmutes every remote voice that plays now; nothing else.</summary>
+    /// <summary>
+    /// Mutes or unmutes every remote voice, those that arrive later included: a voice that starts
+    /// while the speaker must stay silent is silent from its first sample, until this is lifted.
+    /// </summary>
     public void SetRemoteMute(bool mute)
+    {
+        _remoteMuted = mute;
+        MuteRemoteSources(mute);
+    }
+
+    private void MuteRemoteSources(bool mute)
     {
         foreach (var voice in _remote.Values)
         {

@@ -4,6 +4,7 @@ using Quillmoor.Core.Json;
 using Quillmoor.Core.UI;
 using Quillmoor.Engine.Logging;
 using Quillmoor.Engine.Runtime;
+using Quillmoor.Lobby.Core;
 
 namespace Quillmoor.Lobby.UI;
 
@@ -33,7 +34,7 @@ public sealed partial class CafeBanListPanel
         }
         if (reply.Has("success") && !reply.Member("success").AsBool())
         {
-            ShowEmpty(reply.Member("error").AsText() ?? UnknownError);
+            ShowEmpty(CafeErrorPresenter.Resolve(LobbyRefusal.CodeOf(reply), LobbyRefusal.MessageOf(reply) ?? UnknownError));
             return;
         }
         var container = reply.Has("data")
@@ -67,7 +68,10 @@ public sealed partial class CafeBanListPanel
     private static string ExpiryOf(JsonNode? expiresAt) => expiresAt is null ? Permanent
         : expiresAt.AsDate() is { } at ? FormatExpiry(at) : UnknownExpiry;
 
-    /// <summary>The time left: minutes under an hour, hours under a day, else days, fractions dropped.</summary>
+    /// <summary>
+    /// The time left in minutes, hours or days, each rounded to the nearest and the unit chosen by the
+    /// rounded count: a ban read a few seconds after it was made for a day reads a day, not 23 hours.
+    /// </summary>
     public static string FormatExpiry(DateTime? expiresAt)
     {
         if (expiresAt is not { } at)
@@ -75,10 +79,12 @@ public sealed partial class CafeBanListPanel
         var left = at.ToUniversalTime() - GameEngine.Current.Time.UtcNow;
         if (left.TotalSeconds <= 0)
             return Expired;
-        if (left.TotalHours < 1)
-            return Format(Minutes, (long)left.TotalMinutes);
-        return left.TotalDays < 1 ? Format(Hours, (long)left.TotalHours) : Format(Days, (long)left.TotalDays);
+        if (Nearest(left.TotalMinutes) < 60)
+            return Format(Minutes, Math.Max(1, Nearest(left.TotalMinutes)));
+        return Nearest(left.TotalHours) < 24 ? Format(Hours, Nearest(left.TotalHours)) : Format(Days, Nearest(left.TotalDays));
     }
+
+    private static long Nearest(double count) => (long)Math.Round(count, MidpointRounding.AwayFromZero);
 
     private static string Format(string template, long value) => string.Format(CultureInfo.InvariantCulture, template, UiText.Number(value));
 }

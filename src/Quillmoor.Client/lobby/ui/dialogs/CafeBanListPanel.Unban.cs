@@ -46,7 +46,7 @@ public sealed partial class CafeBanListPanel
             var reply = await service.UnbanPlayer(state.CurrentLobbyId, banId);
             if (reply is not null && reply.Has("success") && !reply.Member("success").AsBool())
             {
-                LobbyPopup.Show(UnbanFailedTitle, reply.Member("error").AsText() ?? UnbanFailed);
+                LobbyPopup.Show(UnbanFailedTitle, CafeErrorPresenter.Resolve(LobbyRefusal.CodeOf(reply), LobbyRefusal.MessageOf(reply) ?? UnbanFailed));
                 return;
             }
         }

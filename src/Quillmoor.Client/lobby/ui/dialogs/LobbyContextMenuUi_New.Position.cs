@@ -7,8 +7,8 @@ public sealed partial class LobbyContextMenuUi_New
 {
     /// <summary>
     /// Puts the menu's pivot at the point (layout units), then shifts it back inside its parent, the
-    /// screen, by <see cref="screenPadding"/>. Every edge is measured before any shift, so a menu
-    /// larger than the screen is shifted by both amounts of an axis.
+    /// screen, by <see cref="screenPadding"/>, and above <see cref="keepAbove"/> when that shows. Every
+    /// edge is measured before any shift, so a menu larger than the room is shifted by both amounts of an axis.
     /// </summary>
     private void SetPosition(Vector2 point)
     {
@@ -23,6 +23,9 @@ public sealed partial class LobbyContextMenuUi_New
 
         var box = _rectTransform.Bounds;
         var pad = screenPadding;
+        var bottom = screen.Bottom;
+        if (keepAbove is { ActiveInHierarchy: true, IsDestroyed: false } band)
+            bottom = Math.Min(bottom, band.Rect.Bounds.Top);
         var shift = Vector2.Zero;
         if (box.Right > screen.Right - pad)
             shift.X -= box.Right - (screen.Right - pad);
@@ -30,8 +33,8 @@ public sealed partial class LobbyContextMenuUi_New
             shift.Y += screen.Top + pad - box.Top;
         if (box.Left < screen.Left + pad)
             shift.X += screen.Left + pad - box.Left;
-        if (box.Bottom > screen.Bottom - pad)
-            shift.Y -= box.Bottom - (screen.Bottom - pad);
+        if (box.Bottom > bottom - pad)
+            shift.Y -= box.Bottom - (bottom - pad);
         _rectTransform.Position += shift;
         Engine.Ui.EnsureLayout();
     }

@@ -52,6 +52,9 @@ public sealed partial class LobbyContextMenuUi_New : Component, IPlayerContextMe
     /// <summary>The least distance of the menu from the screen's edges, in layout units.</summary>
     public float screenPadding { get; set; } = 20;
 
+    /// <summary>A band at the screen's foot (the room's dock) that the menu keeps above while it shows, rather than half cover it.</summary>
+    public GameObject? keepAbove { get; set; }
+
     /// <summary>The part that moves to the tap and is kept on screen; the menu's own object when unset.</summary>
     public GameObject? panel { get; set; }
 

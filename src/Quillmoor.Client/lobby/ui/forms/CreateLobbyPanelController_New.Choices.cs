@@ -1,3 +1,4 @@
+using Quillmoor.Engine.UI.Controls;
 using Quillmoor.Lobby.Catalog;
 
 namespace Quillmoor.Lobby.UI;
@@ -23,14 +24,21 @@ public sealed partial class CreateLobbyPanelController_New
         BindScenarioCards();
     }
 
+    /// <summary>The editor's toggles when there are any, else a card per scenario; the first is chosen.</summary>
     public void BindScenarioCards()
     {
         _selectedScenarioIndex = 0;
-        _scenarioToggles.Bind(scenarioCardToggles, _scenarios, SelectScenario);
-        ScenarioToggles.Select(scenarioCardToggles, 0);
+        if (scenarioCardToggles.Count > 0)
+            _scenarioToggles.Bind(scenarioCardToggles, _scenarios, SelectScenario);
+        else
+            _scenarioCards.Bind(scenarioCardRoot, scenarioCardTemplate, _scenarios, SelectScenario);
+        ScenarioToggles.Select(ScenarioChoices, 0);
         if (_scenarios.Count > 0)
             SelectScenario(0);
     }
+
+    /// <summary>The toggles that stand for the scenarios, whichever kind the form has.</summary>
+    private IReadOnlyList<Toggle?> ScenarioChoices => scenarioCardToggles.Count > 0 ? scenarioCardToggles : _scenarioCards.Toggles;
 
     private void SelectScenario(int index)
     {

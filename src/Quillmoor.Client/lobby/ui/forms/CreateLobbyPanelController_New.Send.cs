@@ -112,6 +112,9 @@ public sealed partial class CreateLobbyPanelController_New
         }
         catch (Exception e)
         {
+            // The form went with its scene while the creation waited (a logout): nobody is there to be told.
+            if (IsDestroyed)
+                return;
             // No reply in time, or the socket went: the player hears of the connection, not of the command.
             if (LobbyCommandFailure.IsExpected(e))
                 Log.Warning("[Create] CreateLobby failed: " + e.Message);
@@ -124,6 +127,8 @@ public sealed partial class CreateLobbyPanelController_New
         {
             SetCreating(false);
         }
+        if (IsDestroyed)
+            return;
         if (!Succeeded(reply))
         {
             ShowFailure(reply);

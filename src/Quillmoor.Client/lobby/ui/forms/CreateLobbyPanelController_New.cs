@@ -41,7 +41,13 @@ public sealed partial class CreateLobbyPanelController_New : Component, ILobbySk
     public Button? btnConfirmCreate { get; set; }
     public Button? btnBack { get; set; }
 
-    /// <summary>Toggle i picks scenario i; those past the last scenario are hidden.</summary>
+    /// <summary>Parent of the scenario cards, one made from <see cref="scenarioCardTemplate"/> per scenario.</summary>
+    public GameObject? scenarioCardRoot { get; set; }
+
+    /// <summary>Makes one scenario card under the root: a toggle (or button) with its labels.</summary>
+    public Func<GameObject, GameObject>? scenarioCardTemplate { get; set; }
+
+    /// <summary>Toggle i picks scenario i; those past the last scenario are hidden. Set, they stand in for the cards.</summary>
     public List<Toggle> scenarioCardToggles { get; set; } = [];
     public CafeTitleAdminPanel? titleAdminPanel { get; set; }
     public Button? btnOpenTitleAdmin { get; set; }
@@ -61,6 +67,7 @@ public sealed partial class CreateLobbyPanelController_New : Component, ILobbySk
     public GameObject? noTitlesNote { get; set; }
 
     private readonly ScenarioToggles _scenarioToggles = new();
+    private readonly ScenarioCards _scenarioCards = new();
     private List<LobbyScenarioInfo> _scenarios = [];
     private int _selectedScenarioIndex;
     private LobbySkinPreviews? _previews;

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Quillmoor.Engine.Scenes;
 using Quillmoor.Engine.Text;
 using Quillmoor.Engine.UI;
@@ -18,6 +17,7 @@ public static partial class LobbyFormParts
     public const string HostTableCaption = "میز سازنده";
     public const float PictureHeight = 280;
     public const float PickerHeight = 400;
+    public const float ScenarioCardHeight = 156;
 
     public static void Scenarios(GameObject parent, LobbyFormControls controls)
     {
@@ -26,10 +26,10 @@ public static partial class LobbyFormParts
         var capacity = Kit.Pill(heading, "txtScenarioCapacityPill", "", Palette.SurfaceSunken, Palette.GoldBright, latin: true);
         Kit.Icon(capacity.Back.GameObject, "CapacityIcon", "users", Palette.GoldBright, 28).GameObject.SetSiblingIndex(0);
         controls.ScenarioCapacity = capacity.Text;
-        var grid = Kit.Grid(card, "ScenarioChips", 2, Spacing.S, 118);
+        // A card per scenario of the catalogue, however many it holds, two to a row.
+        controls.ScenarioCardRoot = Kit.Grid(card, "ScenarioChips", 2, Spacing.S, ScenarioCardHeight);
         var group = new ToggleGroup();
-        for (var i = 0; i < ScenarioSlots; i++)
-            controls.Scenarios.Add(Chip(grid, "ScenarioChip" + i.ToString(CultureInfo.InvariantCulture), group));
+        controls.ScenarioCardTemplate = grid => Chip(grid, ScenarioCards.CardPrefix, group).GameObject;
     }
 
     /// <summary>The room, chair, table and host table, two to a row, each a picture over its caption and slider.</summary>
@@ -69,7 +69,7 @@ public static partial class LobbyFormParts
         return (slider, preview);
     }
 
-    /// <summary>A scenario choice: its name over its seats, gold while chosen.</summary>
+    /// <summary>A scenario choice: its key, its name and its seats, gold while chosen.</summary>
     private static Toggle Chip(GameObject parent, string name, ToggleGroup group)
     {
         var chip = Kit.Column(parent, name, 2, new Thickness(Spacing.M, Spacing.S), Alignment.Center);
@@ -77,6 +77,8 @@ public static partial class LobbyFormParts
         var back = Kit.Fill(chip, Palette.SurfaceRaised, Radii.M);
         back.OutlineColor = Palette.Line;
         back.OutlineWidth = 2;
+        var key = Kit.LatinLine(chip, name + "Key", "", TextKind.Caption, Palette.TextFaint);
+        key.Align = TextAlign.Center;
         var title = Kit.Line(chip, name + "Name", "", TextKind.BodyBold, Palette.Text, TextAlign.Center);
         title.ShrinkToSize = TypeScale.Small;
         var seats = Kit.Line(chip, name + "Seats", "", TextKind.Caption, Palette.TextMuted, TextAlign.Center);
@@ -90,6 +92,7 @@ public static partial class LobbyFormParts
             back.OutlineColor = toggle.State == SelectionState.Focused ? Palette.GoldBright : on ? Palette.GoldDeep : Palette.Line;
             title.Color = on ? Palette.TextOnGold : Palette.Text;
             seats.Color = on ? Palette.TextOnGold.WithAlpha(210) : Palette.TextMuted;
+            key.Color = on ? Palette.TextOnGold.WithAlpha(180) : Palette.TextFaint;
         }
         toggle.ValueChanged += _ => Show();
         toggle.StateChanged += _ => Show();

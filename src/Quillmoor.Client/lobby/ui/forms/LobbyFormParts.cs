@@ -11,7 +11,8 @@ public sealed record LobbyFormControls
 {
     public Toggle? IsPrivate { get; set; }
     public InputField? Password { get; set; }
-    public List<Toggle> Scenarios { get; } = [];
+    public GameObject? ScenarioCardRoot { get; set; }
+    public Func<GameObject, GameObject>? ScenarioCardTemplate { get; set; }
     public Label? ScenarioName { get; set; }
     public Label? ScenarioCapacity { get; set; }
     public (Slider Slider, Image Preview)[] Skins { get; set; } = [];
@@ -35,7 +36,6 @@ public static partial class LobbyFormParts
     public const string LoopSwitch = "بازگشت به لابی پس از بازی";
     public const string ApprovalSwitch = "نشستن با تأیید سازنده";
     public const string TimersTitle = "زمان‌بندی (ثانیه)";
-    public const int ScenarioSlots = 8;
 
     /// <summary>The ten timers in the order shown: the key names the form's field, then the caption.</summary>
     public static IReadOnlyList<(string Key, string Caption)> TimerFields { get; } =

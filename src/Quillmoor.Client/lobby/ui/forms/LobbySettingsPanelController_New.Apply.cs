@@ -26,10 +26,13 @@ public sealed partial class LobbySettingsPanelController_New
             Apply().Forget("ApplySettings");
     }
 
-    /// <summary>The change the form describes; whatever it cannot tell is null, which the server leaves as it is.</summary>
+    /// <summary>
+    /// The change the form describes; whatever it cannot tell is null, which the server leaves as it is.
+    /// The scenario goes only when one is selected: the lobby's own, or the one the host picked.
+    /// </summary>
     public UpdateLobbySettingsRequest BuildRequest()
     {
-        var scenario = _scenarios.Count > 0 ? _scenarios[Math.Clamp(_selectedScenarioIndex, 0, _scenarios.Count - 1)] : null;
+        var scenario = _selectedScenarioIndex >= 0 && _selectedScenarioIndex < _scenarios.Count ? _scenarios[_selectedScenarioIndex] : null;
         var approval = _approvalTouched ? toggleRequireApprove?.IsOn : null;
         var isPrivate = toggleIsPrivate?.IsOn;
         return new UpdateLobbySettingsRequest
@@ -118,5 +121,12 @@ public sealed partial class LobbySettingsPanelController_New
         ClosePanel();
     }
 
-    private static int? Design(Slider? slider) => slider is null ? null : LobbyFormRules.Rounded(slider);
+    /// <summary>The slider's design; one the host left where it was loaded is the lobby's own.</summary>
+    private int? Design(Slider? slider)
+    {
+        if (slider is null)
+            return null;
+        var value = LobbyFormRules.Rounded(slider);
+        return _loadedDesigns.TryGetValue(slider, out var loaded) && loaded.OnSlider == value ? loaded.Lobby : value;
+    }
 }

@@ -1,5 +1,6 @@
 using Quillmoor.Core.Services;
 using Quillmoor.Engine.UI.Controls;
+using Quillmoor.Lobby.Catalog;
 using Quillmoor.Lobby.Core;
 
 namespace Quillmoor.Lobby.UI;
@@ -39,26 +40,39 @@ public sealed partial class LobbySettingsPanelController_New
         LobbyFormRules.SetTimer(inputChaosDayTime, state.ChaosDayTime);
 
         BindScenarios(state.ScenarioName);
+        if (_selectedScenarioIndex < 0)
+            ScenarioToggles.Describe(new LobbyScenarioInfo { Id = state.ScenarioName ?? "", Name = state.ScenarioName ?? "", MaxPlayers = state.ScenarioCapacity },
+                txtScenarioName, txtScenarioCapacity);
         HookSkins();
         ApplyPreview();
     }
 
-    /// <summary>Selects the scenario of that id (the last such, the first scenario without one) and shows it.</summary>
+    /// <summary>
+    /// Selects the scenario of that id (the last such) and shows it. A lobby whose scenario the catalogue
+    /// lacks (another letter case, or one it leaves out) has none selected, so that applying other
+    /// changes keeps its scenario; the host may still pick any.
+    /// </summary>
     public void BindScenarios(string? currentId)
     {
         if (_scenarios.Count == 0 && ScenarioCatalog() is { } catalog)
             _scenarios = [.. catalog.Scenarios];
-        _selectedScenarioIndex = 0;
+        _selectedScenarioIndex = -1;
         for (var i = 0; i < _scenarios.Count; i++)
         {
             if (_scenarios[i].Id == currentId)
                 _selectedScenarioIndex = i;
         }
-        if (_selectedScenarioIndex < _scenarios.Count)
+        if (_selectedScenarioIndex >= 0)
             ScenarioToggles.Describe(_scenarios[_selectedScenarioIndex], txtScenarioName, txtScenarioCapacity);
-        _scenarioToggles.Bind(scenarioCardToggles, _scenarios, SelectScenario);
-        ScenarioToggles.Select(scenarioCardToggles, _selectedScenarioIndex);
+        if (scenarioCardToggles.Count > 0)
+            _scenarioToggles.Bind(scenarioCardToggles, _scenarios, SelectScenario);
+        else
+            _scenarioCards.Bind(scenarioCardRoot, scenarioCardTemplate, _scenarios, SelectScenario);
+        ScenarioToggles.Select(ScenarioChoices, _selectedScenarioIndex);
     }
+
+    /// <summary>The toggles that stand for the scenarios, whichever kind the form has.</summary>
+    private IReadOnlyList<Toggle?> ScenarioChoices => scenarioCardToggles.Count > 0 ? scenarioCardToggles : _scenarioCards.Toggles;
 
     /// <summary>The approved titles with the lobby's own name selected. The name is listed first when no title
     /// holds it, so that applying other changes never renames the lobby unasked.</summary>
@@ -86,5 +100,16 @@ public sealed partial class LobbySettingsPanelController_New
             toggle.IsOn = on;
     }
 
-    private static void SetDesign(Slider? slider, int design) => slider?.SetValueWithoutNotify(design < 2 ? 1 : design);
+    /// <summary>
+    /// Shows the lobby's design on its slider, and remembers it: a design the slider cannot reach is
+    /// shown at its end, and goes back unchanged unless the host moves that slider.
+    /// </summary>
+    private void SetDesign(Slider? slider, int design)
+    {
+        if (slider is null)
+            return;
+        var shown = design < 2 ? 1 : design;
+        slider.SetValueWithoutNotify(shown);
+        _loadedDesigns[slider] = (shown, LobbyFormRules.Rounded(slider));
+    }
 }

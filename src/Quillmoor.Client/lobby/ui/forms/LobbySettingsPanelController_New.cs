@@ -34,6 +34,13 @@ public sealed partial class LobbySettingsPanelController_New : Component, ILobby
     public List<Sprite> seatSkinSprites { get; set; } = [];
     public List<Sprite> tableSkinSprites { get; set; } = [];
     public List<Sprite> hostTableSkinSprites { get; set; } = [];
+    /// <summary>Parent of the scenario cards, one made from <see cref="scenarioCardTemplate"/> per scenario.</summary>
+    public GameObject? scenarioCardRoot { get; set; }
+
+    /// <summary>Makes one scenario card under the root: a toggle (or button) with its labels.</summary>
+    public Func<GameObject, GameObject>? scenarioCardTemplate { get; set; }
+
+    /// <summary>Toggle i picks scenario i; set, they stand in for the cards.</summary>
     public List<Toggle> scenarioCardToggles { get; set; } = [];
     public Label? txtScenarioName { get; set; }
     public Label? txtScenarioCapacity { get; set; }
@@ -51,10 +58,14 @@ public sealed partial class LobbySettingsPanelController_New : Component, ILobby
     public Button? btnClose { get; set; }
 
     private readonly ScenarioToggles _scenarioToggles = new();
+    private readonly ScenarioCards _scenarioCards = new();
     private List<LobbyScenarioInfo> _scenarios = [];
     private int _selectedScenarioIndex;
     private LobbySkinPreviews? _previews;
     private bool _approvalTouched;
+
+    /// <summary>Each skin slider's lobby design as loaded, and where the slider showed it.</summary>
+    private readonly Dictionary<Slider, (int Lobby, int OnSlider)> _loadedDesigns = [];
 
     public IReadOnlyList<LobbyScenarioInfo> Scenarios => _scenarios;
 

@@ -93,6 +93,9 @@ public sealed partial class LobbyListPanelController_New
         {
             _joining = false;
         }
+        // The list went with its scene while the join waited (a logout): nobody is there to be told.
+        if (IsDestroyed)
+            return;
         var code = session.LastJoinErrorCode;
         // A command that failed on its way (no reply in time, the socket gone) is a connection failure.
         var message = code == LobbySessionManager.ExceptionCode ? ApiErrorParser.NoConnection : session.LastJoinErrorMessage;

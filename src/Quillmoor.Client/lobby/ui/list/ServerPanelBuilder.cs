@@ -32,6 +32,7 @@ public static class ServerPanelBuilder
         var servers = Sections.Select(section => Section(cards, section)).ToList();
         Kit.Spacer(page.Body);
         page.Root.SetActive(false);
+        page.Root.AddComponent(new SectionLockMarks { servers = servers });
         return host.AddComponent(new ServerPanelController_New
         {
             serverSelectionPanel = page.Root,

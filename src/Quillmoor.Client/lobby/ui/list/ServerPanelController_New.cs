@@ -57,7 +57,7 @@ public sealed class ServerPanelController_New : Component, IServerPanel
     public void OpenPanel()
     {
         serverSelectionPanel?.SetActive(true);
-        ShowLocks();
+        serverSelectionPanel?.GetComponent<SectionLockMarks>()?.Refresh();
         EnsureSocket();
     }
 
@@ -98,13 +98,5 @@ public sealed class ServerPanelController_New : Component, IServerPanel
             list.OpenPanel();
         else
             lobbyListPanel.SetActive(true);
-    }
-
-    /// <summary>Marks the sections the signed-in player has not played enough games for.</summary>
-    private void ShowLocks()
-    {
-        var played = PlayerDataManager.Current?.Player?.totalGames ?? 0;
-        foreach (var server in servers)
-            server.lockMark?.SetActive(played < server.requiredGames);
     }
 }

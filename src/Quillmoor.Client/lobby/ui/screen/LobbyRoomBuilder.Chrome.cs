@@ -48,7 +48,7 @@ public static partial class LobbyRoomBuilder
     /// <summary>The bottom band: reactions (or, behind the glass, how to sit), then ready, game seats, the microphone, chat and emoji.</summary>
     private static void Dock(GameObject panel, LobbyRoomPanelController_New room)
     {
-        var dock = Kit.Column(panel, "RoomDock", Spacing.S, new Thickness(Spacing.M, Spacing.S, Spacing.M, Spacing.M));
+        var dock = Kit.Column(panel, DockName, Spacing.S, new Thickness(Spacing.M, Spacing.S, Spacing.M, Spacing.M));
         dock.Rect.Band(DockHeight, bottom: true);
         var backing = Kit.Fill(dock, Palette.SurfaceSunken.WithAlpha(150));
         backing.GradientBottom = Palette.SurfaceSunken.WithAlpha(240);

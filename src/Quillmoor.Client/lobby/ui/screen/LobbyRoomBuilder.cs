@@ -13,6 +13,7 @@ public static partial class LobbyRoomBuilder
 {
     public const float HeaderHeight = 176;
     public const float DockHeight = 300;
+    public const string DockName = "RoomDock";
 
     /// <summary>
     /// Where the notice line stands: over the header's lower line (the host's name, the scenario and the

@@ -129,10 +129,9 @@ public sealed partial class LobbyRoomPanelController_New
 
     private async Task ReactAndTellRefusal(LobbySessionManager session, long target, string type, string? emojiId)
     {
-        if (await session.SendReactionAsync(target, type, emojiId) is not { } reply || LobbyReply.Success(reply) != false)
+        if (await session.SendReactionAsync(target, type, emojiId) is not { } reply || !LobbyRefusal.IsRefusal(reply))
             return;
-        var code = LobbyReply.TextOf(reply, "errorCode") ?? LobbyReply.TextOf(reply, "code");
-        Notice(CafeErrorPresenter.Resolve(code, LobbyReply.TextOf(reply, "error") ?? LobbyReply.TextOf(reply, "message")), LobbyHudCategory.System, 20);
+        Notice(CafeErrorPresenter.Resolve(LobbyRefusal.CodeOf(reply), LobbyRefusal.MessageOf(reply)), LobbyHudCategory.System, 20);
     }
 
     public void ShowReactionOnPlayer(long playerId, string? kind, string? emojiId)

@@ -1,4 +1,5 @@
 using Quillmoor.Engine.Logging;
+using Quillmoor.Lobby.Core;
 using E = Quillmoor.Lobby.Network.LobbyEvents;
 
 namespace Quillmoor.Lobby.UI;
@@ -20,11 +21,28 @@ public sealed partial class LobbyRoomPanelController_New
         RefreshUI();
     }
 
+    /// <summary>
+    /// A refused rejoin ends the room, with the reason when the player was put out of the lobby. One that
+    /// got no reply keeps the lobby for the next try, so the room stays on screen while the lobby is kept.
+    /// </summary>
     private void OnReconnectFailed(E.ReconnectFailed e)
     {
-        ShowHUDMessage(LobbyHudMessage.Critical(RefusedNotice));
+        if (!e.Refused)
+        {
+            Notice(ReconnectingNotice, LobbyHudCategory.System, 30);
+            return;
+        }
+        ShowHUDMessage(LobbyHudMessage.Critical(RefusalNotice(e.RefusalCode, e.RefusalMessage)));
         ReturnToLobbyList();
     }
+
+    /// <summary>Why a rejoin was refused: a ban or kick is told as the server error table words it, anything else as a refusal.</summary>
+    public static string RefusalNotice(string? code, string? message) => code switch
+    {
+        Game.Shared.Contracts.CafeErrors.Banned or Game.Shared.Contracts.CafeErrors.GlobalBanned => CafeErrorPresenter.Resolve(code, message),
+        LobbyMessages.Kicked => KickedNotice,
+        _ => RefusedNotice,
+    };
 
     private void OnGodRequested(E.GodRequested e)
     {

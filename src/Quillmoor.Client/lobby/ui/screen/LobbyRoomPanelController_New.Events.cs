@@ -26,19 +26,6 @@ public sealed partial class LobbyRoomPanelController_New
             Log.Exception("[LobbyPanel] Voice policy failed: " + ex.Message, ex);
         }
         RefreshUI();
-        AnnounceNewcomers(e.OldState, e.NewState);
-    }
-
-    /// <summary>Members arrive with snapshots: whoever is in this one and was not in the last one of the same lobby has come in.</summary>
-    private void AnnounceNewcomers(LobbyStateData? old, LobbyStateData now)
-    {
-        if (old is null || old.CurrentLobbyId <= 0 || old.CurrentLobbyId != now.CurrentLobbyId)
-            return;
-        foreach (var member in now.Members)
-        {
-            if (member.PlayerId != LocalId && old.GetMember(member.PlayerId) is null)
-                ShowHUDMessage(LobbyHudMessage.Join(RoomNames.Joining(member)));
-        }
     }
 
     private void OnHostTransferred(E.HostTransferred e)

@@ -88,9 +88,9 @@ public sealed partial class LobbyRoomPanelController_New
     public Task SendGameSwapRequest(int slotId) => SendForLobby("RequestGameSwap", (service, lobby) => service.RequestGameSwap(lobby, (short)slotId));
 
     /// <summary>
-    /// Sends a command for the current lobby; a failure goes only to the log. The server leaves the
-    /// sender out of the snapshot it sends round and answers with it instead, so the answer's
-    /// snapshot goes into the lobby state.
+    /// Sends a command for the current lobby; a refusal is told to the player, a failure to send goes
+    /// only to the log. The server leaves the sender out of the snapshot it sends round and answers
+    /// with it instead, so the answer's snapshot goes into the lobby state.
     /// </summary>
     private static async Task SendForLobby(string what, Func<LobbyService, long, Task<JsonObject>> send)
     {
@@ -98,7 +98,9 @@ public sealed partial class LobbyRoomPanelController_New
             return;
         try
         {
-            session.ApplyResultSnapshot(await send(service, state.CurrentLobbyId));
+            var reply = await send(service, state.CurrentLobbyId);
+            session.ApplyResultSnapshot(reply);
+            LobbyRefusal.Tell(reply);
         }
         catch (Exception e)
         {

@@ -10,14 +10,16 @@ namespace Quillmoor.Lobby.UI;
 /// </summary>
 public static class LobbyHudBuilder
 {
-    public const int HudLayer = 400;
+    /// <summary>Over the pages (so a notice that ends a room is read over the list), under the sheets and dialogs and their dimming.</summary>
+    public const int HudLayer = Kit.PageLayer + 30;
 
     public static LobbyHudQueue Build(GameObject parent, float top = 180)
     {
         var layer = Kit.Layer(parent, "LobbyHud", HudLayer);
         var panel = Kit.Object(layer, "HudMessagePanel");
         panel.Rect.Place(0.5f, 0, 960, 84, 0, top);
-        var backing = Kit.Fill(panel, Palette.SurfaceSunken.WithAlpha(225), Radii.Pill);
+        // Opaque: the header's lines under it would show through as a ghost.
+        var backing = Kit.Fill(panel, Palette.SurfaceSunken, Radii.Pill);
         backing.OutlineColor = Palette.GoldDeep.WithAlpha(160);
         backing.OutlineWidth = 2;
         backing.ShadowColor = Palette.Shadow;

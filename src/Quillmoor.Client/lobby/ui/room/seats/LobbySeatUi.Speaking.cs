@@ -58,7 +58,11 @@ public sealed partial class LobbySeatUi
         // Beside the occupant rather than in it: the bars move every frame, the occupant's drawing is kept.
         var root = new GameObject(Engine, "SpeakBars", GameObject);
         root.Rect.Place(0.5f, 0.5f, 120, 120);
-        root.SetAsLastSibling();
+        // Under the occupant: the avatar hides the bars' feet, and its counts, crown and name stay readable over them.
+        if (occupantRoot is { } occupant && occupant.Parent == GameObject)
+            root.SetSiblingIndex(occupant.SiblingIndex);
+        else
+            root.SetAsLastSibling();
 
         if (speakGlowSprite is not null)
         {

@@ -11,6 +11,9 @@ public static class LobbySkinArt
     public const string CoupleTables = "ShopIcons/tables/mt_couple_";
     public const string HostTables = "ShopIcons/host_tables/ht_";
 
+    /// <summary>Where every room picture's floor begins, down its 1920 units: the wall and its band lie above, under the header.</summary>
+    public const float FloorTop = 330;
+
     /// <summary>A bank holding every packaged design.</summary>
     public static LobbyVisualBank NewBank(ResourceStore resources) => new()
     {

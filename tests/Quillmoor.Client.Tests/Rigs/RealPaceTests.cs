@@ -1,0 +1,45 @@
+using System.Diagnostics;
+using Quillmoor.Client.Tests.Voice.Support;
+using Quillmoor.TestSupport.App;
+
+namespace Quillmoor.Client.Tests.Rigs;
+
+/// <summary>
+/// The rigs that wait on other threads (a real server, live lobby players, a live sound device) move
+/// the app's clock as far as real time went: a clock that ran ahead fired the app's 8 s command
+/// time-out after a few milliseconds of real waiting, so a busy machine failed the tests.
+/// </summary>
+public sealed class RealPaceTests
+{
+    public static TheoryData<string> Rigs => ["one app waiting on a real server", "two players on the live lobby", "an app on a live sound device"];
+
+    [Theory]
+    [MemberData(nameof(Rigs))]
+    public async Task A_real_second_of_waiting_moves_each_app_s_clock_by_about_a_second_and_never_ahead(string rig)
+    {
+        using var voice = new VoiceRig();
+        using var other = new TestApp();
+        var apps = rig == "two players on the live lobby" ? new[] { voice.App, other } : [voice.App];
+        var before = apps.Select(app => app.Clock.Seconds).ToList();
+        // The test's own awaits go on off the apps' frame contexts, which only run when an app steps.
+        SynchronizationContext.SetSynchronizationContext(null);
+        var real = Stopwatch.StartNew();
+
+        switch (rig)
+        {
+            case "one app waiting on a real server":
+                voice.App.Until(() => real.Elapsed >= TimeSpan.FromSeconds(1), "a real second");
+                break;
+            case "two players on the live lobby":
+                RealTime.Until(() => real.Elapsed >= TimeSpan.FromSeconds(1), "a real second", apps);
+                break;
+            default:
+                await Poll.ForAsync(1, new LiveAudio(voice).Turn);
+                break;
+        }
+        var waited = real.Elapsed.TotalSeconds;
+
+        for (var i = 0; i < apps.Length; i++)
+            Assert.InRange(apps[i].Clock.Seconds - before[i], waited / 2, waited);
+    }
+}
