@@ -22,5 +22,16 @@ public sealed class CommandLineTests
         Assert.Equal(urls, options.Urls);
         Assert.Equal(admins, options.AdminUsernames);
         Assert.Equal(LocalServerOptions.DefaultDataDirectory, options.DataDirectory);
+        Assert.False(options.Limits.CountLoopback);
+    }
+
+    [Fact]
+    public void Count_loopback_counts_this_machine_against_the_limits_and_keeps_the_rest()
+    {
+        var commandLine = new ServerCommandLine();
+
+        var options = commandLine.OptionsFrom(commandLine.Command.Parse(["--count-loopback"]));
+
+        Assert.Equal(new ServerLimits() with { CountLoopback = true }, options.Limits);
     }
 }

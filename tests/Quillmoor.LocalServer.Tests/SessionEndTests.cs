@@ -3,6 +3,7 @@ using Game.Shared.Contracts;
 using Microsoft.Extensions.DependencyInjection;
 using Quillmoor.LocalServer.Lobby.Rooms;
 using Quillmoor.LocalServer.Lobby.Socket;
+using Quillmoor.LocalServer.Tests.Voice;
 using Quillmoor.TestSupport.Lobby;
 using Quillmoor.TestSupport.Server;
 using Quillmoor.Voice.Tests.Support;
@@ -111,9 +112,8 @@ public sealed class SessionEndTests
         await using var staff = await ScriptedPlayer.SignUpAsync(server, "staffer");
         (await staff.JoinAsync(room.LobbyId)).EnsureSuccess();
         var victim = room[1];
-        var url = new UriBuilder(server.BaseAddress) { Scheme = "ws", Path = "/voice/v1/rtc", Query = "room=voice-test-7" }.Uri.ToString();
-        var token = (await server.GetAsync("/api/livekit/token?lobbyId=7", victim.Account.Token)).Data.GetString()!;
-        var spare = (await server.GetAsync("/api/livekit/token?lobbyId=7", victim.Account.Token)).Data.GetString()!;
+        var (url, token) = await LobbyVoice.TestRoomAsync(server, victim.Account, 7);
+        var (_, spare) = await LobbyVoice.TestRoomAsync(server, victim.Account, 7);
         await using var testing = await RawRelayClient.JoinAsync(url, token);
 
         if (ending == Ending.PasswordReset)

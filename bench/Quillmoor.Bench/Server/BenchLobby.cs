@@ -6,8 +6,9 @@ namespace Quillmoor.Bench.Server;
 
 /// <summary>
 /// A lobby of 19 played by the bench as the app plays it: every player watches the section's list
-/// (the list screen asks for it before a lobby is joined), the host makes the lobby, the others join
-/// and sit, and twelve of them take game seats. Under load its players toggle ready in turn.
+/// (the list screen asks for it before a lobby is joined, and the server stops sending it on entry),
+/// the host makes the lobby, the others join and sit, and twelve of them take game seats. Under load
+/// its players toggle ready in turn.
 /// </summary>
 internal sealed class BenchLobby : IAsyncDisposable
 {

@@ -6,10 +6,10 @@ namespace Quillmoor.Bench.Server;
 
 /// <summary>
 /// The lobby server under many full lobbies: the local server in a process of its own, 10, 25 and
-/// then 50 lobbies of 19 bench players, every player watching the section's list as the app does,
-/// and in each lobby a state-changing command four times a second (a ready toggle, which every
-/// member hears of in a fresh snapshot and which changes the lobby's card in the list). Round trips
-/// are timed from sending the command to its reply.
+/// then 50 lobbies of 19 bench players, each of whom asked for the section's list before joining as
+/// the app does, and in each lobby a state-changing command four times a second (a ready toggle,
+/// which every member hears of in a fresh snapshot and which changes the lobby's card in the list).
+/// Round trips are timed from sending the command to its reply.
 /// </summary>
 internal static class FanOutFigures
 {

@@ -1,14 +1,14 @@
 using System.Globalization;
 using System.Net;
-using System.Net.Sockets;
 using Microsoft.AspNetCore.Connections;
+using Quillmoor.LocalServer.Throttling;
 
 namespace Quillmoor.LocalServer.Hosting;
 
 /// <summary>
-/// Holds the count of open TCP connections from other machines, in all and per client address (an
-/// IPv6 host by its /64), and closes at once a connection that would pass either limit, before a
-/// byte of it is read. Connections from this machine are not counted unless
+/// Holds the count of open TCP connections from other machines, in all and per client address (as
+/// <see cref="ClientAddress.KeyOf"/> keys it), and closes at once a connection that would pass
+/// either limit, before a byte of it is read. Connections from this machine are not counted unless
 /// <see cref="ServerLimits.CountLoopback"/> says so: the desktop, CI and the bench open many, and
 /// whatever other machines open, this machine is still served. The total never reaches the
 /// process's file limit, which would stop every accept, this machine's included.
@@ -76,15 +76,8 @@ internal sealed class ConnectionGate
     {
         if (remote is not IPEndPoint { Address: var address })
             return null;
-        if (address.IsIPv4MappedToIPv6)
-            address = address.MapToIPv4();
-        if (IPAddress.IsLoopback(address) && !_limits.CountLoopback)
-            return null;
-        if (address.AddressFamily != AddressFamily.InterNetworkV6)
-            return address.ToString();
-        var bytes = address.GetAddressBytes();
-        Array.Clear(bytes, 8, 8);
-        return new IPAddress(bytes) + "/64";
+        var unmapped = address.IsIPv4MappedToIPv6 ? address.MapToIPv4() : address;
+        return IPAddress.IsLoopback(unmapped) && !_limits.CountLoopback ? null : ClientAddress.KeyOf(address);
     }
 
     private bool TryOpen(string key)

@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Net;
 using System.Net.Sockets;
 using Quillmoor.LocalServer.Hosting;
+using Quillmoor.LocalServer.Tests.Voice;
 using Quillmoor.TestSupport.Lobby;
 using Quillmoor.TestSupport.Server;
 using Quillmoor.Voice.Tests.Support;
@@ -82,8 +83,7 @@ public sealed class ConnectionLimitTests
             var answers = new List<string?>();
             for (var room = 1; room <= 10; room++)
             {
-                var url = new UriBuilder(server.BaseAddress) { Scheme = "ws", Path = "/voice/v1/rtc", Query = $"room=voice-test-{room}" }.Uri.ToString();
-                var token = (await server.GetAsync($"/api/livekit/token?lobbyId={room}", account.Token)).Data.GetString()!;
+                var (url, token) = await LobbyVoice.TestRoomAsync(server, account, room);
                 var (client, first) = await RawRelayClient.TryJoinAsync(url, token);
                 voice.Add(client);
                 answers.Add(first.GetProperty("type").GetString() == "joined" ? "joined" : first.GetProperty("code").GetString());

@@ -1,11 +1,12 @@
 using System.Text.Json;
 using Game.Shared.Contracts;
 using Quillmoor.TestSupport.Lobby;
+using Quillmoor.TestSupport.Server;
 using Quillmoor.Voice.Tests.Support;
 
 namespace Quillmoor.LocalServer.Tests.Voice;
 
-/// <summary>A scripted player's way into its lobby's voice room: the token the lobby grants, then the relay's join.</summary>
+/// <summary>A scripted player's way into a voice room: the token the lobby (or the test screen's endpoint) grants, then the relay's join.</summary>
 internal static class LobbyVoice
 {
     public static async Task<RawRelayClient> JoinAsync(ScriptedPlayer player, int? readsPerSecond = null)
@@ -29,6 +30,13 @@ internal static class LobbyVoice
             await speaker.SendAudioAsync(1, (ushort)(firstSequence + i), packetBytes: 80);
             await Task.Delay(20);
         }
+    }
+
+    /// <summary>The voice test screen's room of that number, and a token for it as the screen asks.</summary>
+    public static async Task<(string Url, string Token)> TestRoomAsync(RunningServer server, SignedIn account, int room)
+    {
+        var url = new UriBuilder(server.BaseAddress) { Scheme = "ws", Path = "/voice/v1/rtc", Query = $"room=voice-test-{room}" }.Uri.ToString();
+        return (url, (await server.GetAsync($"/api/livekit/token?lobbyId={room}", account.Token)).Data.GetString()!);
     }
 
     public static int Count(RawRelayClient client, string type, Func<JsonElement, bool>? match = null)

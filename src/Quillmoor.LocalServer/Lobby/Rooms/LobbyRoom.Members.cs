@@ -121,12 +121,6 @@ internal sealed partial class LobbyRoom
     private LobbyMember NextHost()
         => _members.OrderBy(m => m.IsConnected ? 0 : 1).ThenBy(m => m.JoinOrder).First();
 
-    private void StopOwedState()
-    {
-        _owedState?.Dispose();
-        _stateOwed = false;
-    }
-
     private void LeaveVoice(LobbyMember member)
     {
         var identity = member.Card.Username;

@@ -1,4 +1,3 @@
-using Quillmoor.LocalServer.Hosting;
 using Quillmoor.LocalServer.Lobby.Voice;
 using Quillmoor.LocalServer.Lobby.Wire;
 
@@ -7,9 +6,8 @@ namespace Quillmoor.LocalServer.Lobby.Rooms;
 /// <summary>
 /// One lobby in memory. Every read and change runs inside <see cref="Run{T}"/>, under the
 /// lobby's lock; pushes are only queued there, so no socket is ever waited on while it is held.
-/// A change marks the lobby; at the end of the run each member gets one fresh snapshot, at most one
-/// each <see cref="ServerLimits.LobbyStateGap"/> (real time): changes that come sooner are told
-/// together when it has passed, which bounds what a flood of changes sends.
+/// A change marks the lobby; at the end of the run each member gets one fresh snapshot, or, soon
+/// after another, a little later one for all the changes meanwhile.
 /// </summary>
 internal sealed partial class LobbyRoom
 {
@@ -23,9 +21,6 @@ internal sealed partial class LobbyRoom
     private long _joinCounter;
     private bool _changed;
     private LobbySnapshot? _snapshot;
-    private long _stateSentAt;
-    private bool _stateOwed;
-    private Timer? _owedState;
 
     public LobbyRoom(LobbyHub hub, long id, long sectionId, string shortCode, short cafeSeatCount, LobbySettings settings)
     {
@@ -129,60 +124,6 @@ internal sealed partial class LobbyRoom
 
     /// <summary>Work for outside the lock, such as telling the voice relay.</summary>
     public void AfterRun(Action action) => _afterRun.Add(action);
-
-    private void Flush()
-    {
-        if (_changed && !IsClosed)
-        {
-            RefreshPermissions();
-            Card = CardView();
-            _hub.SectionChanged(SectionId);
-            _stateOwed |= _members.Exists(m => m.IsConnected && !_hasFreshState.Contains(m.PlayerId));
-        }
-        if (_stateOwed && !IsClosed)
-            SendOwedState();
-        _changed = false;
-        _snapshot = null;
-        _hasFreshState.Clear();
-    }
-
-    /// <summary>
-    /// Sends the snapshot owed to the members, or, when the last went out less than the gap ago, leaves it owed to a timer that runs once the gap has passed; whatever changes meanwhile goes
-    /// out in that one snapshot, to everyone.
-    /// </summary>
-    private void SendOwedState()
-    {
-        var since = System.Diagnostics.Stopwatch.GetElapsedTime(_stateSentAt);
-        var gap = _hub.Limits.LobbyStateGap;
-        if (_stateSentAt != 0 && since < gap)
-        {
-            _owedState ??= new Timer(static room => ((LobbyRoom)room!).FlushOwedState(), this, Timeout.Infinite, Timeout.Infinite);
-            _owedState.Change(gap - since, Timeout.InfiniteTimeSpan);
-            _hasFreshState.Clear();
-            return;
-        }
-        var snapshot = _snapshot ??= Snapshot();
-        foreach (var member in _members)
-        {
-            if (member.IsConnected && !_hasFreshState.Contains(member.PlayerId))
-                member.Send(snapshot.StateFrame(member.Permissions, member.PermissionsVersion));
-        }
-        _stateOwed = false;
-        _stateSentAt = System.Diagnostics.Stopwatch.GetTimestamp();
-    }
-
-    private void FlushOwedState()
-    {
-        try
-        {
-            Run(() => 0);
-        }
-        catch (Exception failure)
-        {
-            // A timer's callback has nobody to tell; the next change tries again.
-            _hub.Console.Write($"[Lobby] Sending the state of lobby {Id} failed: {failure.GetType().Name}: {failure.Message}");
-        }
-    }
 
     private string HostName => Find(HostId)?.Card.DisplayName ?? "";
 }
