@@ -13,9 +13,6 @@ public sealed class BurstTests
 {
     private const int Burst = 100;
 
-    /// <summary>Requests at once from one counted address: each is a connection, and the server holds only so many from one address.</summary>
-    private const int AddressBurst = 50;
-
     [Fact]
     public async Task Wrong_passwords_sent_at_once_get_only_the_name_s_tries_and_the_right_one_among_them_no_more()
     {
@@ -36,7 +33,7 @@ public sealed class BurstTests
     {
         await using var server = await RunningServer.StartAsync(limits: new ServerLimits { CountLoopback = true });
 
-        var replies = await Task.WhenAll(Enumerable.Range(0, AddressBurst).Select(i => SignInAsync(server, $"name{i:D3}", "guess")));
+        var replies = await Task.WhenAll(Enumerable.Range(0, Burst).Select(i => SignInAsync(server, $"name{i:D3}", "guess")));
 
         Assert.Equal(server.Limits.FailedSignInsPerAddress, replies.Count(reply => reply.Code == "INVALID_CREDENTIALS"));
         Assert.All(replies.Where(reply => reply.Code != "INVALID_CREDENTIALS"), reply => Assert.Equal("SIGN_IN_THROTTLED", reply.Code));
@@ -61,7 +58,7 @@ public sealed class BurstTests
     {
         await using var server = await RunningServer.StartAsync(limits: new ServerLimits { CountLoopback = true });
 
-        var replies = await Task.WhenAll(Enumerable.Range(0, AddressBurst).Select(i =>
+        var replies = await Task.WhenAll(Enumerable.Range(0, Burst).Select(i =>
             server.PostAsync("/api/auth/register/send-otp", $$"""{"PhoneNumber":"0912{{i:D7}}"}""")));
 
         Assert.Equal(server.Limits.CodesPerAddress, replies.Count(reply => reply.Success));
