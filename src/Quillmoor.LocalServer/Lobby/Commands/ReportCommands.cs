@@ -27,13 +27,14 @@ internal static class ReportCommands
         if (!check.Success)
             return check;
         await using var db = await context.Services.Databases.CreateDbContextAsync(context.Cancellation);
-        if (await HasRecentAsync(db, context, targetId, before: long.MaxValue))
+        var now = context.Now;
+        if (await HasRecentAsync(db, context, targetId, now, before: long.MaxValue))
             return CommandReply.Fail(CafeErrors.Dup);
-        var report = new LobbyReport { LobbyId = lobbyId, ReporterId = context.Player.Id, TargetId = targetId, Reason = reason, CreatedAt = context.Now };
+        var report = new LobbyReport { LobbyId = lobbyId, ReporterId = context.Player.Id, TargetId = targetId, Reason = reason, CreatedAt = now };
         db.LobbyReports.Add(report);
         await db.SaveChangesAsync(context.Cancellation);
         // Two reports sent at once both pass the check above; the later row sees the earlier one and goes.
-        if (await HasRecentAsync(db, context, targetId, before: report.Id))
+        if (await HasRecentAsync(db, context, targetId, now, before: report.Id))
         {
             await db.LobbyReports.Where(r => r.Id == report.Id).ExecuteDeleteAsync(context.Cancellation);
             return CommandReply.Fail(CafeErrors.Dup);
@@ -43,12 +44,12 @@ internal static class ReportCommands
         return CommandReply.Ok(new { reportId = report.Id });
     }
 
-    private static async Task<bool> HasRecentAsync(ServerDb db, CommandContext context, long targetId, long before)
+    private static async Task<bool> HasRecentAsync(ServerDb db, CommandContext context, long targetId, DateTimeOffset now, long before)
     {
         var earlier = await db.LobbyReports.AsNoTracking()
             .Where(r => r.ReporterId == context.Player.Id && r.TargetId == targetId && r.Id < before)
             .Select(r => r.CreatedAt).ToListAsync(context.Cancellation);
-        return earlier.Any(at => context.Now - at < LobbyRules.ReportRepeatWindow);
+        return earlier.Any(at => now - at < LobbyRules.ReportRepeatWindow);
     }
 
     private static void TellReportReaders(LobbyRoom lobby, LobbyReport report) => lobby.Run(() =>
