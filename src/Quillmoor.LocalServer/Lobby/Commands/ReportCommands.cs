@@ -1,5 +1,6 @@
 using Game.Shared.Contracts;
 using Microsoft.EntityFrameworkCore;
+using Quillmoor.LocalServer.Data;
 using Quillmoor.LocalServer.Lobby.Moderation;
 using Quillmoor.LocalServer.Lobby.Rooms;
 using Quillmoor.LocalServer.Lobby.Rules;
@@ -26,17 +27,29 @@ internal static class ReportCommands
         if (!check.Success)
             return check;
         await using var db = await context.Services.Databases.CreateDbContextAsync(context.Cancellation);
-        var earlier = await db.LobbyReports.AsNoTracking()
-            .Where(r => r.ReporterId == context.Player.Id && r.TargetId == targetId)
-            .Select(r => r.CreatedAt).ToListAsync(context.Cancellation);
-        if (earlier.Any(at => context.Now - at < LobbyRules.ReportRepeatWindow))
+        var now = context.Now;
+        if (await HasRecentAsync(db, context, targetId, now, before: long.MaxValue))
             return CommandReply.Fail(CafeErrors.Dup);
-        var report = new LobbyReport { LobbyId = lobbyId, ReporterId = context.Player.Id, TargetId = targetId, Reason = reason, CreatedAt = context.Now };
+        var report = new LobbyReport { LobbyId = lobbyId, ReporterId = context.Player.Id, TargetId = targetId, Reason = reason, CreatedAt = now };
         db.LobbyReports.Add(report);
         await db.SaveChangesAsync(context.Cancellation);
+        // Two reports sent at once both pass the check above; the later row sees the earlier one and goes.
+        if (await HasRecentAsync(db, context, targetId, now, before: report.Id))
+        {
+            await db.LobbyReports.Where(r => r.Id == report.Id).ExecuteDeleteAsync(context.Cancellation);
+            return CommandReply.Fail(CafeErrors.Dup);
+        }
         if (context.Hub.Find(lobbyId) is { } room)
             TellReportReaders(room, report);
         return CommandReply.Ok(new { reportId = report.Id });
+    }
+
+    private static async Task<bool> HasRecentAsync(ServerDb db, CommandContext context, long targetId, DateTimeOffset now, long before)
+    {
+        var earlier = await db.LobbyReports.AsNoTracking()
+            .Where(r => r.ReporterId == context.Player.Id && r.TargetId == targetId && r.Id < before)
+            .Select(r => r.CreatedAt).ToListAsync(context.Cancellation);
+        return earlier.Any(at => now - at < LobbyRules.ReportRepeatWindow);
     }
 
     private static void TellReportReaders(LobbyRoom lobby, LobbyReport report) => lobby.Run(() =>
