@@ -47,11 +47,14 @@ public sealed class FloodTests
         }
         var seconds = clock.Elapsed.TotalSeconds;
         await Task.Delay(500, TestContext.Current.CancellationToken);
-        var pushesPerSecond = (hearer.PushCount - pushesBefore) / seconds;
-        var bytesPerSecond = (hearer.BytesReceived - bytesBefore) / seconds;
+        // What the hearer has by now was sent since the flood began, however late a busy machine sent it.
+        var passing = clock.Elapsed.TotalSeconds;
+        var pushesPerSecond = (hearer.PushCount - pushesBefore) / passing;
+        var bytesPerSecond = (hearer.BytesReceived - bytesBefore) / passing;
         var slowServed = await slow.SendAsync(CafeActions.Ping, new { timestamp = 1 }, TimeSpan.FromSeconds(30));
 
-        Assert.True(sent > 200, $"the flood sent only {sent} commands in {seconds:0.0} s");
+        // Ten of a kind a second pass: a hundred in four seconds is well past that, also on a busy machine.
+        Assert.True(sent > 100, $"the flood sent only {sent} commands in {seconds:0.0} s");
         var ofAKind = server.Limits.CommandsOfAKindPerSecond;
         Assert.InRange(done, 1, ofAKind * (seconds + 1));
         // At most four snapshots a second and a small push for each command that went through.

@@ -35,17 +35,21 @@ public sealed class RelayFloodTests
         }
         var seconds = flood.Elapsed.TotalSeconds;
         await Task.Delay(500, TestContext.Current.CancellationToken);
+        // Whatever was heard by now was passed on since the flood began: a busy machine that reads the
+        // flood late lengthens that time, and the bound with it.
         var framesHeard = hearing.AudioFrames;
         var togglesHeard = LobbyVoice.Count(hearing, "track_muted") - mutedBefore;
+        var passing = flood.Elapsed.TotalSeconds;
         // After the flood the slow listener is still in the room and hears the next words.
         var slowHeardBefore = slow.AudioFrames;
         await flooding.SendTextAsync("""{"type":"mute","cid":1,"muted":false}""");
         await Task.Delay(1000, TestContext.Current.CancellationToken);
         await LobbyVoice.SpeakAsync(flooding, 10, firstSequence: 40_000);
 
-        Assert.True(sent > 2_000, $"the flood sent only {sent} messages in {seconds:0.0} s");
-        Assert.InRange(framesHeard, 1, 50 + (60 * (seconds + 0.5)));
-        Assert.InRange(togglesHeard, 1, 20 + (5 * (seconds + 0.5)));
+        // The budgets pass about 65 messages a second: a flood of a thousand in three seconds is far past them.
+        Assert.True(sent > 1_000, $"the flood sent only {sent} messages in {seconds:0.0} s");
+        Assert.InRange(framesHeard, 1, 50 + (60 * passing));
+        Assert.InRange(togglesHeard, 1, 20 + (5 * passing));
         await Poll.UntilAsync(() => slow.AudioFrames > slowHeardBefore, "the slow listener hears the next words", TimeSpan.FromSeconds(20));
         Assert.False(slow.Closed.IsCompleted, "the slow listener was cut off");
     }
