@@ -16,7 +16,7 @@ public static class PopupHelper
         popup.Show(ErrorTitle, message);
     }
 
-    public static void Success(string? message) => Popup()?.Show(SuccessTitle, message);
+    public static void Success(string? message, string? code = null) => Popup()?.Show(SuccessTitle, message, code);
 
     public static void Info(string? message, string? code = null) => Popup()?.Show(InfoTitle, message, code);
 

@@ -14,7 +14,7 @@ public sealed class PopupUI : Component
 
     public Label? MessageText { get; set; }
 
-    /// <summary>A code to copy (an invite token) on a line of its own, in a face whose letters cannot be mistaken; hidden without one.</summary>
+    /// <summary>A code or a name to copy (an invite token, a recovered user name) on a line of its own, in a face whose letters cannot be mistaken; hidden without one.</summary>
     public Label? CodeText { get; set; }
 
     public Button? ConfirmButton { get; set; }

@@ -87,7 +87,7 @@ public sealed class EndToEndTests
         app.Type("OtpCode", server.LastCode(Phone, "username"));
         app.Click("VerifyButton");
         app.Until(() => app.IsShown("Popup") && app.IsShown("LoginPanel"), "the user name shown");
-        Assert.Equal(LoginTexts.YourUsername + "ali.k", app.Text("MessageText"));
+        Assert.Equal((LoginTexts.YourUsername, "ali.k"), (app.Text("MessageText"), app.Text("CodeText")));
         app.Click("ConfirmButton");
 
         app.Type("LoginUsername", "  ali.k ");

@@ -171,7 +171,29 @@ public sealed class LoginTests
         var recovery = app.Engine.StartRoutine(login.RecoverUsernameByQuery(" 12#3 "));
         app.StepUntil(() => !recovery.IsRunning);
         Assert.Equal("?phoneNumber=09%2612%203%2B456&otp=12%233", app.Http.Requests.Last().Url.Query);
-        Assert.Equal(LoginTexts.YourUsername + "sara", app.Text("MessageText"));
+        Assert.Equal((LoginTexts.YourUsername, "sara"), (app.Text("MessageText"), app.Text("CodeText")));
+    }
+
+    /// <summary>A recovered user name is read to be typed again: it stands on the popup's code line, in the face that tells I from l.</summary>
+    [Fact]
+    public void A_recovered_user_name_is_drawn_on_a_line_of_its_own_in_the_code_face()
+    {
+        using var app = SignInScreen();
+        app.Http.On(HttpMethod.Post, "/api/auth/username/send-otp", 200, """{"success":true}""");
+        app.Http.On(HttpMethod.Post, "/api/auth/username/verify-otp", 200, """{"success":true,"data":{"username":"Il1_lI"}}""");
+        app.Click("ForgotUsernameLink");
+        app.Type("ForgotUsernamePhone", "09121234567");
+        app.Click("ForgotUsernameSend");
+        app.Step(2);
+        app.Type("OtpCode", "123456");
+        app.Click("VerifyButton");
+        app.Step(2);
+
+        var popup = PopupUI.Registered!;
+        Assert.Equal((LoginTexts.YourUsername, "Il1_lI"), (popup.MessageText!.Text, popup.CodeText!.Text));
+        Assert.True(app.IsShown("CodeText"));
+        Assert.Equal(Engine.Text.FontRole.Code, popup.CodeText.Role);
+        Assert.NotSame(app.Engine.Ui.Fonts.Get(popup.MessageText.Role), app.Engine.Ui.Fonts.Get(popup.CodeText.Role));
     }
 
     [Fact]

@@ -57,12 +57,8 @@ public sealed class RoomEdgeLookTests
     [InlineData(1080, 1920)]
     public void A_notice_is_opaque_over_the_header_and_dimmed_with_the_room_under_an_open_sheet(int width, int height)
     {
-        using var rig = new CafeRig(width, height);
-        rig.Join(CafeJson.HostAndMe(mySeat: 2));
-        rig.App.Advance(4);
-        rig.PushState(CafeJson.Snapshot(900, [CafeJson.Member(900, "میزبان کافه", 1), CafeJson.Member(CafeRig.Me, "سارا", 2), CafeJson.Member(903, "Li", 0)]));
-        Assert.NotNull(rig.Room.hudQueue!.Showing);
-        var backing = rig.Room.hudQueue.hudMessagePanel!.Rect.Bounds;
+        using var rig = WithAJoinNotice(width, height);
+        var backing = rig.Room.hudQueue!.hudMessagePanel!.Rect.Bounds;
         // Inside the pill, clear of its rounded end and of the short centred text.
         var probe = new Vector2(backing.Left + 70, backing.MidY);
 
@@ -145,6 +141,36 @@ public sealed class RoomEdgeLookTests
         }
         Walk(root);
         return order;
+    }
+
+    /// <summary>A join changes the head count while its notice shows: the count stays in sight, whole, in the header, and the notice cuts into no part of the line.</summary>
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1080, 1920)]
+    public void A_join_notice_keeps_clear_of_the_head_count_it_changes(int width, int height)
+    {
+        using var rig = WithAJoinNotice(width, height);
+        var notice = rig.Room.hudQueue!.hudMessagePanel!.Rect.Bounds;
+        var count = rig.App.Find("MemberCount").Rect.Bounds;
+        var text = rig.Room.txtMemberCount!;
+
+        Assert.False(notice.IntersectsWith(count), $"the notice {notice} covers the head count {count}");
+        Assert.False(notice.IntersectsWith(rig.App.Find("HostCrown").Rect.Bounds), "the notice covers a part of the crown");
+        Assert.True(notice.Contains(rig.App.Find("ScenarioPill").Rect.Bounds), "a sliver of the scenario pill shows beside the notice");
+        Assert.True(rig.App.Find("RoomHeader").Rect.Bounds.Contains(count), $"the head count {count} leaves the header");
+        Assert.True(count.Contains(text.Rect.Bounds), $"the count's text {text.Rect.Bounds} runs out of its place {count}");
+        Assert.True(text.Measure(float.PositiveInfinity).Width <= text.Rect.Width + 0.5f, $"\"{text.Text}\" is cut short");
+        Assert.Contains("3", text.Text.Replace("۳", "3"));
+    }
+
+    private static CafeRig WithAJoinNotice(int width, int height)
+    {
+        var rig = new CafeRig(width, height);
+        rig.Join(CafeJson.HostAndMe(mySeat: 2));
+        rig.App.Advance(4);
+        rig.PushState(CafeJson.Snapshot(900, [CafeJson.Member(900, "میزبان کافه", 1), CafeJson.Member(CafeRig.Me, "سارا", 2), CafeJson.Member(903, "Li", 0)]));
+        Assert.NotNull(rig.Room.hudQueue!.Showing);
+        return rig;
     }
 
     private static SKColor Pixel(CafeRig rig, Vector2 unitsPoint)

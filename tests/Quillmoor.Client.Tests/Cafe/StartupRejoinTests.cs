@@ -16,11 +16,16 @@ public sealed class StartupRejoinTests
 {
     private const long Me = 42;
 
-    [Fact]
-    public void A_room_opened_by_the_start_up_rejoin_returns_to_the_lobby_list_when_left()
+    /// <summary>The room was reached through no section: the list it returns to is that of the lobby's own section (1 in the snapshot), whatever was chosen before.</summary>
+    [Theory]
+    [InlineData(null)]
+    [InlineData(2)]
+    public void A_room_opened_by_the_start_up_rejoin_returns_to_its_section_s_lobby_list_when_left(int? sectionChosenBefore)
     {
         using var app = new TestApp().Healthy().SignedInPlayer();
         app.Engine.Preferences.SetInt("LastLobbyId", (int)CafeRig.LobbyId);
+        if (sectionChosenBefore is { } chosen)
+            SelectedSection.Store(ServerPanelBuilder.Sections.Single(s => s.Id == chosen).Name, chosen);
         app.Load("BootScene");
         app.StepUntil(() => app.IsShown("StartGameButton"), what: "the main menu");
         app.Step();
@@ -40,6 +45,9 @@ public sealed class StartupRejoinTests
 
         Assert.Contains("LeaveLobby", server.Sent.Select(Action));
         Assert.True(GameServices.Get<LobbyListPanelController_New>()!.GameObject.ActiveInHierarchy);
+        Assert.Equal("سرور: کافه تازه‌واردها", app.Text("LobbyListPanelTitle"));
+        var join = JsonNode.Parse(server.Sent.Last(f => Action(f) == "JoinSection"))!;
+        Assert.Equal(1, join["data"]!["sectionId"]!.GetValue<int>());
     }
 
     private static string Action(string frame) => JsonNode.Parse(frame)!["action"]!.GetValue<string>();

@@ -70,7 +70,7 @@ public sealed partial class LoginManager
     {
         if (Json.Deserialize<ApiResponseUsername>(reply)?.data is { } data)
         {
-            PopupHelper.Success(LoginTexts.YourUsername + data.username);
+            PopupHelper.Success(LoginTexts.YourUsername, data.username);
             ShowLoginPanel();
         }
         else

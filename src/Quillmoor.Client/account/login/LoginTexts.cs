@@ -25,7 +25,7 @@ public static class LoginTexts
     public const string RecoveringUsername = "در حال بازیابی نام کاربری...";
     public const string CodeSent = "کد تأیید به شماره‌ی موبایلت فرستاده شد.";
     public const string PasswordChanged = "رمز عبورت تغییر کرد. حالا با رمز تازه وارد شو.";
-    public const string YourUsername = "نام کاربری تو: ";
+    public const string YourUsername = "نام کاربری تو:";
     public const string ResendFailed = "ارسال دوباره‌ی کد انجام نشد. کمی بعد دوباره تلاش کن.";
     public const string Unreadable = "پاسخ سرور خوانا نبود. دوباره تلاش کن.";
     public const string NoToken = "سرور کلید ورود را نفرستاد. دوباره تلاش کن.";

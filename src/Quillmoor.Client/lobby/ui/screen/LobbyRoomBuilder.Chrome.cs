@@ -35,12 +35,13 @@ public static partial class LobbyRoomBuilder
 
         var meta = Kit.Row(header, "RoomHeaderMeta", Spacing.S);
         Kit.Size(meta, height: 48);
-        Kit.Icon(meta, "HostCrown", "crown", Palette.Gold, 32);
+        Kit.Icon(meta, "HostCrown", "crown", Palette.Gold, HostCrownSize);
         room.txtLobbyHost = Kit.Line(meta, "txtLobbyHost", "", TextKind.Small, Palette.Text);
         Kit.Size(room.txtLobbyHost, flexibleWidth: 1);
         room.txtScenario = Kit.Pill(meta, "ScenarioPill", "", Palette.TileDeep, Palette.Text).Text;
         room.txtScenario.GameObject.AddComponent<LayoutElement>().PreferredWidth = 280;
         var count = Kit.Row(meta, "MemberCount", Spacing.XS);
+        count.AddComponent<LayoutElement>().PreferredWidth = MemberCountWidth;
         Kit.Icon(count, "MemberCountIcon", "users", Palette.TextMuted, 30);
         room.txtMemberCount = Kit.Line(count, "txtMemberCount", "", TextKind.Small, Palette.TextMuted);
     }

@@ -16,10 +16,24 @@ public static partial class LobbyRoomBuilder
     public const string DockName = "RoomDock";
 
     /// <summary>
-    /// Where the notice line stands: over the header's lower line (the host's name, the scenario and the
-    /// head count), so that it hides no seat and no control while it shows.
+    /// Where the notice line stands: over the header's lower line (the host's name and the scenario), so
+    /// that it hides no seat and no control while it shows.
     /// </summary>
     public const float NoticeTop = HeaderHeight - 64;
+
+    /// <summary>The head count's place at the left end of the header's lower line; the notice keeps clear of it.</summary>
+    public const float MemberCountWidth = 150;
+
+    /// <summary>The host's crown at the right end of the header's lower line.</summary>
+    public const float HostCrownSize = 32;
+
+    /// <summary>
+    /// The notice's margins from the room's sides: its ends fall in the gaps beside the head count (which
+    /// a join changes while its notice shows) and beside the crown, so that both stay whole in sight.
+    /// </summary>
+    public const float NoticeLeft = Spacing.M + MemberCountWidth + Spacing.XS;
+
+    public const float NoticeRight = Spacing.M + HostCrownSize + Spacing.XS;
 
     /// <summary>Builds the room under <paramref name="parent"/>; its notices go to <paramref name="notices"/>, else to a line of its own beside it.</summary>
     public static LobbyRoomPanelController_New Build(GameObject parent, LobbyHudQueue? notices = null)
@@ -52,7 +66,7 @@ public static partial class LobbyRoomBuilder
         foreach (var sheet in new[] { room.chatPanel, room.emojiPanel, room.panelGameSlot, room.panelLobbySettings, room.eventLogPanelGo })
             sheet!.SetActive(false);
 
-        room.hudQueue = notices ?? LobbyHudBuilder.Build(parent, NoticeTop);
+        room.hudQueue = notices ?? LobbyHudBuilder.Build(parent);
         // Most notices are Persian sentences that begin with a player's name, often a Latin one.
         if (room.hudQueue.txtHUDMessage is { } line)
             line.Direction = Engine.Text.Bidi.BidiDirection.RightToLeft;

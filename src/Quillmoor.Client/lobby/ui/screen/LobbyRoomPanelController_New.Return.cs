@@ -23,6 +23,9 @@ public sealed partial class LobbyRoomPanelController_New
         CloseOverlays();
         hudQueue?.Clear();
         lobbyRoomPanel?.SetActive(false);
+        // A room that the start-up rejoin or an invite opened was reached through no section.
+        if (Session?.State.SectionId is > 0 and var section)
+            SelectedSection.StoreOf(section);
 
         var menu = MainMenu();
         if (lobbyListPanel is not null)

@@ -23,6 +23,6 @@ public static class RoomNotices
         host.Rect.Stretch();
         host.AddComponent<Canvas>().SortOrder = LobbyHudBuilder.HudLayer;
         engine.Scenes.DontDestroyOnLoad(host);
-        return LobbyHudBuilder.Build(host, LobbyRoomBuilder.NoticeTop);
+        return LobbyHudBuilder.Build(host);
     }
 }

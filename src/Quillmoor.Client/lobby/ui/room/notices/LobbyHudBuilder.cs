@@ -1,3 +1,4 @@
+using System.Numerics;
 using Quillmoor.Engine.Scenes;
 using Quillmoor.Engine.Text;
 using Quillmoor.Theme;
@@ -13,11 +14,16 @@ public static class LobbyHudBuilder
     /// <summary>Over the pages (so a notice that ends a room is read over the list), under the sheets and dialogs and their dimming.</summary>
     public const int HudLayer = Kit.PageLayer + 30;
 
-    public static LobbyHudQueue Build(GameObject parent, float top = 180)
+    public const float Height = 84;
+
+    /// <summary>Builds the line where the room's header leaves it room (<see cref="LobbyRoomBuilder.NoticeTop"/> and the margins beside it).</summary>
+    public static LobbyHudQueue Build(GameObject parent)
     {
         var layer = Kit.Layer(parent, "LobbyHud", HudLayer);
         var panel = Kit.Object(layer, "HudMessagePanel");
-        panel.Rect.Place(0.5f, 0, 960, 84, 0, top);
+        panel.Rect.Band(Height);
+        panel.Rect.Size = new Vector2(-(LobbyRoomBuilder.NoticeLeft + LobbyRoomBuilder.NoticeRight), Height);
+        panel.Rect.Position = new Vector2((LobbyRoomBuilder.NoticeLeft - LobbyRoomBuilder.NoticeRight) / 2, LobbyRoomBuilder.NoticeTop);
         // Opaque: the header's lines under it would show through as a ghost.
         var backing = Kit.Fill(panel, Palette.SurfaceSunken, Radii.Pill);
         backing.OutlineColor = Palette.GoldDeep.WithAlpha(160);
