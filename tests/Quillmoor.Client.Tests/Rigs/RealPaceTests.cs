@@ -24,22 +24,30 @@ public sealed class RealPaceTests
         // The test's own awaits go on off the apps' frame contexts, which only run when an app steps.
         SynchronizationContext.SetSynchronizationContext(null);
         var real = Stopwatch.StartNew();
+        // When each turn was looked at: the clocks follow real time up to the last turn, which a loaded machine may delay.
+        var looks = new List<double>();
+        bool ASecondPassed()
+        {
+            looks.Add(real.Elapsed.TotalSeconds);
+            return looks[^1] >= 1;
+        }
 
         switch (rig)
         {
             case "one app waiting on a real server":
-                voice.App.Until(() => real.Elapsed >= TimeSpan.FromSeconds(1), "a real second");
+                voice.App.Until(ASecondPassed, "a real second");
                 break;
             case "two players on the live lobby":
-                RealTime.Until(() => real.Elapsed >= TimeSpan.FromSeconds(1), "a real second", apps);
+                RealTime.Until(ASecondPassed, "a real second", apps);
                 break;
             default:
-                await Poll.ForAsync(1, new LiveAudio(voice).Turn);
+                var sound = new LiveAudio(voice);
+                await Poll.UntilAsync(ASecondPassed, "a real second", sound.Turn);
                 break;
         }
         var waited = real.Elapsed.TotalSeconds;
 
         for (var i = 0; i < apps.Length; i++)
-            Assert.InRange(apps[i].Clock.Seconds - before[i], waited / 2, waited);
+            Assert.InRange(apps[i].Clock.Seconds - before[i], looks[^2] - looks[0], waited);
     }
 }
