@@ -50,4 +50,19 @@ public sealed class RealPaceTests
         for (var i = 0; i < apps.Length; i++)
             Assert.InRange(apps[i].Clock.Seconds - before[i], looks[^2] - looks[0], waited);
     }
+
+    /// <summary>A press after such a wait came within the microphone button's 0.35 s debounce of the last when the final turn came early.</summary>
+    [Fact]
+    public async Task A_while_of_turning_on_a_live_sound_device_moves_the_app_s_clock_by_all_of_it()
+    {
+        using var voice = new VoiceRig();
+        SynchronizationContext.SetSynchronizationContext(null);
+        var before = voice.App.Clock.Seconds;
+        var real = Stopwatch.StartNew();
+        var sound = new LiveAudio(voice);
+
+        await Poll.ForAsync(0.4, sound.Turn);
+
+        Assert.InRange(voice.App.Clock.Seconds - before, 0.4, real.Elapsed.TotalSeconds);
+    }
 }
