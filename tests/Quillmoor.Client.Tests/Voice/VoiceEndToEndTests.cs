@@ -80,8 +80,9 @@ public sealed class VoiceEndToEndTests
         await Poll.UntilAsync(() => omidSound.Hears(Note), "omid hears sara once the lock is lifted", Turn);
 
         control.Disconnect(Room, VoiceRig.Username);
-        await Poll.UntilAsync(() => !sara.Session.IsConnected && !omidSound.Hears(Note), "sara is taken out of the room", Turn);
-        Assert.Null(sara.Device.CaptureRate());
+        // The room's state turns on the relay's thread; the app lets the device go when its next frame takes the news in.
+        await Poll.UntilAsync(() => !sara.Session.IsConnected && !omidSound.Hears(Note) && sara.Device.CaptureRate() is null,
+            "sara is taken out of the room and her microphone is let go", Turn);
         Assert.Empty(omid.Objects(CafeVoiceSession.RemoteVoicePrefix + VoiceRig.Username));
     }
 

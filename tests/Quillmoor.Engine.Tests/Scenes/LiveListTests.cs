@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Quillmoor.Engine.Scenes;
 using Quillmoor.Engine.Tests.Hosting;
 
@@ -107,15 +106,16 @@ public sealed class LiveListTests
             new GameObject("Row", list).AddComponent<Quiet>();
         host.Step();
 
-        var clock = Stopwatch.StartNew();
+        var started = ThreadTime.Now();
         for (var i = list.Children.Count - 1; i >= 0; i--)
             GameObject.Destroy(list.Children[i]);
         host.Step();
-        clock.Stop();
+        var took = ThreadTime.Now() - started;
 
         Assert.Empty(list.Children);
         // A search of the live list per removal took seconds here; the removals themselves take milliseconds.
-        Assert.InRange(clock.Elapsed.TotalMilliseconds, 0, 400);
+        // Counted in this thread's processor time, which other work on a busy machine does not lengthen.
+        Assert.InRange(took.TotalMilliseconds, 0, 400);
     }
 
     private sealed class Switcher(Action action) : Component

@@ -20,7 +20,11 @@ internal static class Poll
         }
     }
 
-    /// <summary>Keeps turning for a while, for a condition that must hold all along.</summary>
+    /// <summary>
+    /// Keeps turning for a while, for a condition that must hold all along. A last turn comes once the
+    /// time is up, so an app that follows real time has seen all of it, however late a loaded machine
+    /// let the turn before come.
+    /// </summary>
     public static async Task ForAsync(double seconds, Action eachTurn)
     {
         var watch = System.Diagnostics.Stopwatch.StartNew();
@@ -29,5 +33,6 @@ internal static class Poll
             eachTurn();
             await Task.Delay(5, TestContext.Current.CancellationToken).ConfigureAwait(false);
         }
+        eachTurn();
     }
 }
