@@ -69,7 +69,23 @@ internal sealed class LocalAudioTrack : ILocalAudioTrack
             _room.WakeWorker();
     }
 
-    internal bool IsSendable(int epoch) => _live && Volatile.Read(ref _epoch) == epoch;
+    private bool IsSendable(int epoch) => _live && Volatile.Read(ref _epoch) == epoch;
+
+    /// <summary>
+    /// Lets a packet of <paramref name="epoch"/> out onto the wire while the track is still live in that
+    /// epoch, and counts it. A mute takes the same lock, so once it has returned no packet of the open
+    /// microphone is let out, not even one that was already on its way to the socket.
+    /// </summary>
+    internal bool TryClaimSend(int epoch)
+    {
+        lock (_gate)
+        {
+            if (!IsSendable(epoch))
+                return false;
+            _room.CountSent();
+            return true;
+        }
+    }
 
     internal void ApplyMuted(bool muted) => Change(() => _muted = muted);
 

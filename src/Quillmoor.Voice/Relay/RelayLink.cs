@@ -60,11 +60,8 @@ internal sealed class RelayLink(RelayVoiceRoom room, WebSocket socket, Cancellat
             {
                 try
                 {
-                    if (packet.Track!.IsSendable(packet.Epoch))
-                    {
+                    if (packet.Track!.TryClaimSend(packet.Epoch))
                         await socket.SendAsync(packet.Message, WebSocketMessageType.Binary, true, cancellationToken);
-                        room.CountSent();
-                    }
                 }
                 finally
                 {

@@ -13,7 +13,7 @@ public sealed partial class RelayVoiceRoom
     private readonly Channel<UplinkPacket> _uplink;
     private long _packetsSent;
 
-    /// <summary>Audio frames that went out on the wire.</summary>
+    /// <summary>Audio frames let out onto the wire, each counted as its track lets it go.</summary>
     internal long PacketsSent => Interlocked.Read(ref _packetsSent);
 
     internal bool TryRentPacket(out UplinkPacket packet) => _packetPool.TryDequeue(out packet!);
