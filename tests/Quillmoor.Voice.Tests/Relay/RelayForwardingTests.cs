@@ -1,3 +1,4 @@
+using Quillmoor.LocalServer.Voice;
 using Quillmoor.Voice.Rooms;
 using Quillmoor.Voice.Tests.Support;
 
@@ -22,7 +23,7 @@ public sealed class RelayForwardingTests
         var frame = VoicePeer.Frame(alice, bob);
 
         alice.PublishMicrophone(muted: false);
-        alice.Sing(440);
+        var singing = alice.Sing(440);
         await Poll.UntilAsync(() => bob.TrackOf("alice") is not null, "bob is subscribed to alice", eachTurn: frame);
         var listener = bob.Listen(bob.TrackOf("alice")!);
 
@@ -32,12 +33,24 @@ public sealed class RelayForwardingTests
         Assert.False(listener.Hears(1000));
         Assert.Equal(["alice"], bob.Room.RemoteParticipants.Select(p => p.Identity));
 
-        // A steady tone keeps its singer reported: no report in between leaves her out.
+        // A steady tone keeps its singer reported: no report in between leaves her out. A stretch in
+        // which the loaded machine held the singer herself up for longer than the rule's window
+        // forgives (the frames it does not need) proves nothing either way, and is sung again.
+        var rule = new ActiveSpeakerRule();
+        var forgiven = rule.Window - (rule.FramesNeeded * rule.Frame);
         var dropped = false;
         bob.Room.ActiveSpeakersChanged += speakers => dropped |= speakers.All(p => p.Identity != "alice");
-        var until = DateTime.UtcNow.AddSeconds(1.5);
-        await Poll.UntilAsync(() => DateTime.UtcNow > until, "a second and a half of singing", eachTurn: frame);
-        Assert.False(dropped);
+        for (var stretch = 1; ; stretch++)
+        {
+            dropped = false;
+            singing.StartPauseWatch();
+            var until = DateTime.UtcNow.AddSeconds(1.5);
+            await Poll.UntilAsync(() => DateTime.UtcNow > until, "a second and a half of singing", eachTurn: frame);
+            if (singing.LongestPause < forgiven)
+                break;
+            Assert.True(stretch < 5, $"The singer was never left to sing steadily (last pause {singing.LongestPause.TotalMilliseconds:0} ms).");
+        }
+        Assert.False(dropped, $"Alice was left out though she sang steadily (longest pause {singing.LongestPause.TotalMilliseconds:0} ms).");
         Assert.Contains(bob.Room.ActiveSpeakers, p => p.Identity == "alice");
         Assert.Equal(alice.Room.LocalParticipant!.SessionId, bob.Room.RemoteParticipants[0].SessionId);
     }

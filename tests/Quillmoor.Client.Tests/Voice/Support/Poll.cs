@@ -6,7 +6,7 @@ namespace Quillmoor.Client.Tests.Voice.Support;
 /// </summary>
 internal static class Poll
 {
-    public static async Task UntilAsync(Func<bool> condition, string what, Action? eachTurn = null, double timeoutSeconds = 15)
+    public static async Task UntilAsync(Func<bool> condition, string what, Action? eachTurn = null, double timeoutSeconds = 15, Func<string>? seen = null)
     {
         var watch = System.Diagnostics.Stopwatch.StartNew();
         while (true)
@@ -15,7 +15,7 @@ internal static class Poll
             if (condition())
                 return;
             if (watch.Elapsed.TotalSeconds > timeoutSeconds)
-                Assert.Fail($"Timed out waiting until {what}.");
+                Assert.Fail($"Timed out waiting until {what}.{(seen is null ? "" : " " + seen())}");
             await Task.Delay(5, TestContext.Current.CancellationToken).ConfigureAwait(false);
         }
     }

@@ -97,7 +97,8 @@ internal sealed class SingingRoom : IAsyncDisposable
 
     public Task ForAsync(double seconds) => Poll.ForAsync(seconds, Turn);
 
-    public Task UntilAsync(Func<bool> condition, string what, double timeoutSeconds = 15) => Poll.UntilAsync(condition, what, Turn, timeoutSeconds);
+    public Task UntilAsync(Func<bool> condition, string what, double timeoutSeconds = 15) =>
+        Poll.UntilAsync(condition, what, Turn, timeoutSeconds, () => "The speaker held " + Sound.Describe(Note));
 
     /// <summary>Sara presses her microphone button, well after her last press.</summary>
     public async Task PressMicAsync()
